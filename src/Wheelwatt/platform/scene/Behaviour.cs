@@ -1,0 +1,27 @@
+namespace Wheelwatt.Platform;
+
+/// <summary>
+/// A component with steps on the frame loop: <see cref="Start"/> once before its first frame,
+/// <see cref="Update"/> every frame and <see cref="LateUpdate"/> after every behaviour's update.
+/// Behaviours on hidden nodes do not run.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    public bool Enabled { get; set; } = true;
+
+    internal bool Started { get; set; }
+
+    internal bool Removed { get; set; }
+
+    public virtual void Start()
+    {
+    }
+
+    public virtual void Update(float deltaTime)
+    {
+    }
+
+    public virtual void LateUpdate(float deltaTime)
+    {
+    }
+}

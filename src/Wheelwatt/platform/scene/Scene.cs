@@ -1,0 +1,160 @@
+namespace Wheelwatt.Platform;
+
+/// <summary>
+/// The one scene of the game: its root nodes, every behaviour on them, the frame clock and the timers.
+/// <see cref="RunFrame"/> is the whole frame loop: due timers, start steps, per-frame steps, late steps.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<SceneNode> roots = new();
+    private readonly List<Behaviour> behaviours = new();
+    private bool anyRemoved;
+
+    public Scene()
+    {
+        Timers = new Scheduler(Clock);
+    }
+
+    public FrameClock Clock { get; } = new();
+
+    public Scheduler Timers { get; }
+
+    public IReadOnlyList<SceneNode> Roots => roots;
+
+    public SceneNode CreateNode(string name, SceneNode? parent = null)
+    {
+        var node = new SceneNode(this, name);
+        if (parent is null)
+        {
+            roots.Add(node);
+        }
+        else
+        {
+            node.SetParentUnchecked(parent);
+        }
+        return node;
+    }
+
+    /// <summary>Builds the template as a new node under the parent, named after it plus "(Clone)".</summary>
+    public SceneNode Instantiate(Template template, SceneNode? parent)
+    {
+        var node = CreateNode(template.Name + "(Clone)", parent);
+        template.Build(node);
+        return node;
+    }
+
+    /// <summary>Removes the node and everything below it at once; their behaviours stop running.</summary>
+    public void Destroy(SceneNode node)
+    {
+        if (node.IsDestroyed)
+        {
+            return;
+        }
+        node.DetachFromParent();
+        MarkDestroyed(node);
+    }
+
+    /// <summary>A root of that name, else the first node of that name below the roots, depth first.</summary>
+    public SceneNode? Find(string name)
+    {
+        foreach (var root in roots)
+        {
+            if (root.Name == name)
+            {
+                return root;
+            }
+        }
+        foreach (var root in roots)
+        {
+            var found = root.FindDescendant(name);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Runs one frame of the given raw frame time (clamped by the clock).</summary>
+    public void RunFrame(float rawDeltaTime)
+    {
+        float dt = Clock.Advance(rawDeltaTime);
+        Timers.RunDue();
+        StartPending();
+        int count = behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = behaviours[i];
+            if (b.Started && IsRunning(b))
+            {
+                b.Update(dt);
+            }
+        }
+        count = behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = behaviours[i];
+            if (b.Started && IsRunning(b))
+            {
+                b.LateUpdate(dt);
+            }
+        }
+        if (anyRemoved)
+        {
+            behaviours.RemoveAll(b => b.Removed);
+            anyRemoved = false;
+        }
+    }
+
+    /// <summary>Runs every pending start step, including those of behaviours that start steps create.</summary>
+    public void StartPending()
+    {
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (!b.Started && IsRunning(b))
+            {
+                b.Started = true;
+                b.Start();
+            }
+        }
+    }
+
+    public IEnumerable<T> BehavioursOf<T>() where T : Behaviour
+    {
+        foreach (var b in behaviours)
+        {
+            if (b is T match && !b.Removed)
+            {
+                yield return match;
+            }
+        }
+    }
+
+    internal void Register(Behaviour behaviour) => behaviours.Add(behaviour);
+
+    internal void AddRoot(SceneNode node) => roots.Add(node);
+
+    internal void RemoveRoot(SceneNode node) => roots.Remove(node);
+
+    internal int RootIndex(SceneNode node) => roots.IndexOf(node);
+
+    private static bool IsRunning(Behaviour b) => !b.Removed && b.Enabled && b.Node.ActiveInHierarchy;
+
+    private void MarkDestroyed(SceneNode node)
+    {
+        node.IsDestroyed = true;
+        foreach (var c in node.Components)
+        {
+            if (c is Behaviour b)
+            {
+                b.Removed = true;
+                anyRemoved = true;
+            }
+        }
+        foreach (var child in node.Children)
+        {
+            MarkDestroyed(child);
+        }
+    }
+}

@@ -1,0 +1,263 @@
+using System.Numerics;
+
+namespace Wheelwatt.Platform;
+
+/// <summary>
+/// A named object of the scene: a position, scale and rotation relative to its parent, a draw order,
+/// shown or hidden, with children in order and components attached.
+/// </summary>
+public sealed class SceneNode
+{
+    private readonly List<SceneNode> children = new();
+    private readonly List<Component> components = new();
+
+    internal SceneNode(Scene scene, string name)
+    {
+        Scene = scene;
+        Name = name;
+    }
+
+    public Scene Scene { get; }
+
+    public string Name { get; set; }
+
+    public SceneNode? Parent { get; private set; }
+
+    public IReadOnlyList<SceneNode> Children => children;
+
+    public IReadOnlyList<Component> Components => components;
+
+    public Vector3 LocalPosition { get; set; }
+
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    /// <summary>Turn about the view axis, in degrees, counter-clockwise.</summary>
+    public float LocalRotation { get; set; }
+
+    /// <summary>Turn about the vertical axis, in degrees; only effects that aim a stream read it.</summary>
+    public float LocalYaw { get; set; }
+
+    /// <summary>Sorting order of what this node draws; higher draws on top.</summary>
+    public int DrawOrder { get; set; }
+
+    public bool ActiveSelf { get; private set; } = true;
+
+    /// <summary>The node was removed from the scene.</summary>
+    public bool IsDestroyed { get; internal set; }
+
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (SceneNode? n = this; n is not null; n = n.Parent)
+            {
+                if (!n.ActiveSelf)
+                {
+                    return false;
+                }
+            }
+            return !IsDestroyed;
+        }
+    }
+
+    public void SetActive(bool active) => ActiveSelf = active;
+
+    public int SiblingIndex => Parent is null ? Scene.RootIndex(this) : Parent.children.IndexOf(this);
+
+    public T AddComponent<T>(T component) where T : Component
+    {
+        component.Attach(this);
+        components.Add(component);
+        if (component is Behaviour behaviour)
+        {
+            Scene.Register(behaviour);
+        }
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+        {
+            if (c is T match)
+            {
+                return match;
+            }
+        }
+        return null;
+    }
+
+    public T GetRequiredComponent<T>() where T : class =>
+        GetComponent<T>() ?? throw new InvalidOperationException($"\"{Name}\" has no {typeof(T).Name}.");
+
+    /// <summary>The first component of the kind on this node or below it, depth first.</summary>
+    public T? GetComponentInChildren<T>() where T : class
+    {
+        var own = GetComponent<T>();
+        if (own is not null)
+        {
+            return own;
+        }
+        foreach (var child in children)
+        {
+            var found = child.GetComponentInChildren<T>();
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>A direct child by name.</summary>
+    public SceneNode? FindChild(string name)
+    {
+        foreach (var child in children)
+        {
+            if (child.Name == name)
+            {
+                return child;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>A node of that name below this one, depth first in child order.</summary>
+    public SceneNode? FindDescendant(string name)
+    {
+        foreach (var child in children)
+        {
+            if (child.Name == name)
+            {
+                return child;
+            }
+            var found = child.FindDescendant(name);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    public SceneNode RequireChild(string name) =>
+        FindDescendant(name) ?? throw new InvalidOperationException($"\"{Name}\" has no child \"{name}\".");
+
+    public void SetParent(SceneNode? parent)
+    {
+        if (Parent is not null)
+        {
+            Parent.children.Remove(this);
+        }
+        else
+        {
+            Scene.RemoveRoot(this);
+        }
+        Parent = parent;
+        if (parent is null)
+        {
+            Scene.AddRoot(this);
+        }
+        else
+        {
+            parent.children.Add(this);
+        }
+    }
+
+    internal void SetParentUnchecked(SceneNode parent)
+    {
+        Parent = parent;
+        parent.children.Add(this);
+    }
+
+    internal void DetachFromParent()
+    {
+        if (Parent is not null)
+        {
+            Parent.children.Remove(this);
+        }
+        else
+        {
+            Scene.RemoveRoot(this);
+        }
+    }
+
+    /// <summary>A point in this node's frame, expressed in its parent's frame.</summary>
+    public Vector3 LocalToParent(Vector3 point)
+    {
+        var scaled = point * LocalScale;
+        var turned = Turn(new Vector2(scaled.X, scaled.Y), LocalRotation);
+        return new Vector3(turned.X, turned.Y, scaled.Z) + LocalPosition;
+    }
+
+    public Vector3 ParentToLocal(Vector3 point)
+    {
+        var moved = point - LocalPosition;
+        var turned = Turn(new Vector2(moved.X, moved.Y), -LocalRotation);
+        return new Vector3(turned.X, turned.Y, moved.Z) / LocalScale;
+    }
+
+    public Vector3 LocalToWorld(Vector3 point)
+    {
+        for (SceneNode? n = this; n is not null; n = n.Parent)
+        {
+            point = n.LocalToParent(point);
+        }
+        return point;
+    }
+
+    public Vector3 WorldToLocal(Vector3 point)
+    {
+        point = Parent is null ? point : Parent.WorldToLocal(point);
+        return ParentToLocal(point);
+    }
+
+    /// <summary>The node's origin in world space.</summary>
+    public Vector3 WorldPosition
+    {
+        get => Parent is null ? LocalPosition : Parent.LocalToWorld(LocalPosition);
+        set => LocalPosition = Parent is null ? value : Parent.WorldToLocal(value);
+    }
+
+    /// <summary>The product of the scales from the root down to this node.</summary>
+    public Vector3 WorldScale
+    {
+        get
+        {
+            var scale = LocalScale;
+            for (SceneNode? n = Parent; n is not null; n = n.Parent)
+            {
+                scale *= n.LocalScale;
+            }
+            return scale;
+        }
+    }
+
+    /// <summary>The sum of the turns from the root down to this node, in degrees.</summary>
+    public float WorldRotation
+    {
+        get
+        {
+            float rotation = 0f;
+            for (SceneNode? n = this; n is not null; n = n.Parent)
+            {
+                rotation += n.LocalRotation;
+            }
+            return rotation;
+        }
+    }
+
+    public override string ToString() => Name;
+
+    private static Vector2 Turn(Vector2 v, float degrees)
+    {
+        if (degrees == 0f)
+        {
+            return v;
+        }
+        double radians = degrees * Math.PI / 180.0;
+        float cos = (float)Math.Cos(radians);
+        float sin = (float)Math.Sin(radians);
+        return new Vector2(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
+    }
+}
