@@ -37,9 +37,6 @@ public sealed class SceneNode
     /// <summary>Turn about the vertical axis, in degrees; only effects that aim a stream read it.</summary>
     public float LocalYaw { get; set; }
 
-    /// <summary>Sorting order of what this node draws; higher draws on top.</summary>
-    public int DrawOrder { get; set; }
-
     public bool ActiveSelf { get; private set; } = true;
 
     /// <summary>The node was removed from the scene.</summary>

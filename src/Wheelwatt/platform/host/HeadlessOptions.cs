@@ -1,0 +1,17 @@
+namespace Wheelwatt.Platform;
+
+/// <summary>How a headless game starts: its seed, local clock, screen and data folder.</summary>
+public sealed class HeadlessOptions
+{
+    public int Seed { get; init; } = 1;
+
+    public DateTime StartTime { get; init; } = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Local);
+
+    /// <summary>A 9:16 phone screen unless told otherwise.</summary>
+    public ScreenInfo Screen { get; init; } = ScreenInfo.Full(1080, 1920);
+
+    /// <summary>The save folder; a temporary one is made (and removed afterwards) when none is given.</summary>
+    public string? DataDirectory { get; init; }
+
+    public bool EchoLog { get; init; }
+}

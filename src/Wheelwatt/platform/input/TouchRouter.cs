@@ -1,0 +1,128 @@
+using System.Numerics;
+
+namespace Wheelwatt.Platform;
+
+/// <summary>
+/// Turns pointer events in world units into game input: a press goes to the topmost interactable button
+/// under it (highest sorting order, then the one later in scene order) and fires when released over that
+/// same button; a pointer that moves far enough becomes a drag and scrolls the unlocked scroll view it
+/// started in; the wheel scrolls the view under the pointer.
+/// </summary>
+public sealed class TouchRouter
+{
+    /// <summary>How far a pointer may wander, in world units, before a press becomes a drag.</summary>
+    public const float DragThreshold = 0.15f;
+
+    private readonly Scene scene;
+    private Button? held;
+    private ScrollView? dragged;
+    private Vector3 downAt;
+    private Vector3 lastAt;
+    private bool down;
+    private bool dragging;
+
+    public TouchRouter(Scene scene) => this.scene = scene;
+
+    public bool IsDragging => dragging;
+
+    public void PointerDown(Vector3 world)
+    {
+        down = true;
+        dragging = false;
+        downAt = lastAt = world;
+        held = TopmostButtonAt(world);
+        if (held is not null)
+        {
+            held.IsHeld = true;
+        }
+        dragged = ScrollViewAt(world);
+    }
+
+    public void PointerMove(Vector3 world)
+    {
+        if (!down)
+        {
+            return;
+        }
+        if (!dragging && Vector2.Distance(new(world.X, world.Y), new(downAt.X, downAt.Y)) > DragThreshold)
+        {
+            dragging = true;
+            ReleaseHeld();
+        }
+        if (dragging)
+        {
+            dragged?.ScrollBy(world.Y - lastAt.Y);
+        }
+        lastAt = world;
+    }
+
+    public void PointerUp(Vector3 world)
+    {
+        if (!down)
+        {
+            return;
+        }
+        down = false;
+        var pressed = held;
+        ReleaseHeld();
+        if (!dragging && pressed is not null && TopmostButtonAt(world) == pressed)
+        {
+            pressed.Press();
+        }
+        dragging = false;
+        dragged = null;
+    }
+
+    /// <summary>Scrolls the view under the pointer; a positive amount moves the content up.</summary>
+    public void Wheel(Vector3 world, float amount) => ScrollViewAt(world)?.ScrollBy(amount);
+
+    /// <summary>The button a tap at this world point would reach, if any.</summary>
+    public Button? TopmostButtonAt(Vector3 world)
+    {
+        Button? best = null;
+        foreach (var root in scene.Roots)
+        {
+            Visit(root, world, ref best);
+        }
+        return best;
+    }
+
+    private static void Visit(SceneNode node, Vector3 world, ref Button? best)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return;
+        }
+        var button = node.GetComponent<Button>();
+        if (button is not null && button.Interactable && button.Contains(world) &&
+            (best is null || button.SortingOrder >= best.SortingOrder))
+        {
+            best = button;
+        }
+        foreach (var child in node.Children)
+        {
+            Visit(child, world, ref best);
+        }
+    }
+
+    private ScrollView? ScrollViewAt(Vector3 world)
+    {
+        foreach (var view in scene.BehavioursOf<ScrollView>())
+        {
+            if (view.Node.ActiveInHierarchy && view.Contains(world))
+            {
+                return view;
+            }
+        }
+        return null;
+    }
+
+    private void ReleaseHeld()
+    {
+        if (held is not null)
+        {
+            held.IsHeld = false;
+            held = null;
+        }
+    }
+}

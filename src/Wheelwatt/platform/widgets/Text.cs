@@ -1,0 +1,75 @@
+using System.Numerics;
+
+namespace Wheelwatt.Platform;
+
+/// <summary>
+/// A text with rich-text colour tags. The characters live in a buffer of their own, so a counter that
+/// shows a new number each frame can write it in place without making a string.
+/// Sizes are in the node's units; <see cref="CharacterSpacing"/> is in hundredths of the font size.
+/// </summary>
+public sealed class Text : Drawable
+{
+    private char[] buffer = new char[16];
+    private int length;
+    private string? cached;
+
+    public Text(string content = "") => SetText(content);
+
+    /// <summary>Glyph height in the node's units.</summary>
+    public float FontSize { get; set; } = 36f;
+
+    public float CharacterSpacing { get; set; }
+
+    /// <summary>The layout box; zero means unbounded.</summary>
+    public Vector2 BoxSize { get; set; }
+
+    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+
+    /// <summary>Draws each glyph's outline in a darker tone, for text on busy art.</summary>
+    public bool Outlined { get; set; }
+
+    public ReadOnlySpan<char> Chars => buffer.AsSpan(0, length);
+
+    public string Content
+    {
+        get => cached ??= new string(Chars);
+        set => SetText(value);
+    }
+
+    /// <summary>Replaces the text; does nothing when it is the same.</summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (text.SequenceEqual(Chars))
+        {
+            return;
+        }
+        if (text.Length > buffer.Length)
+        {
+            buffer = new char[Math.Max(text.Length, buffer.Length * 2)];
+        }
+        text.CopyTo(buffer);
+        length = text.Length;
+        cached = null;
+    }
+
+    public void SetText(string text)
+    {
+        if (cached is not null && ReferenceEquals(cached, text))
+        {
+            return;
+        }
+        SetText(text.AsSpan());
+        cached = text;
+    }
+
+    /// <summary>Spacing between glyphs in the node's units.</summary>
+    public float SpacingInUnits => CharacterSpacing * FontSize / 100f;
+
+    /// <summary>How wide the text draws without its tags, in the node's units.</summary>
+    public float PreferredWidth(ITextMeasurer measurer)
+    {
+        Span<char> plain = length <= 256 ? stackalloc char[length] : new char[length];
+        int n = RichText.StripTags(Chars, plain);
+        return measurer.MeasureWidth(plain[..n], FontSize, SpacingInUnits);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Wheelwatt.Platform;
+
+public enum TextAlignment
+{
+    Center,
+    Left,
+    Right,
+}
