@@ -25,16 +25,6 @@ public static class GameDataNrbfReader
     /// <exception cref="InvalidDataException">The bytes are not a readable save.</exception>
     public static GameData Read(byte[] payload)
     {
-        ClassRecord record = DecodeRoot(payload);
-        var data = new GameData();
-        ReadFloorMembers(record, data);
-        ReadScalarMembers(record, data);
-        RejectNonFiniteAmounts(data);
-        return data;
-    }
-
-    private static ClassRecord DecodeRoot(byte[] payload)
-    {
         if (payload.Length > MaxPayloadBytes)
         {
             throw TooLong(payload.Length);
@@ -45,13 +35,17 @@ public static class GameDataNrbfReader
             throw new InvalidDataException("it does not start with a serialization header");
         }
 
-        SerializationRecord root = Decode(payload);
-        if (root is not ClassRecord record || record.TypeName.FullName != GameDataNrbfWriter.ClassName)
+        // The decoder resolves member references only when a member is read, so a broken graph can
+        // surface while the members are taken as well as while the stream is decoded.
+        try
         {
-            throw new InvalidDataException($"its root object is {root.RecordType} \"{root.TypeName.FullName}\", not a GameData class record");
+            return ReadGameData(Decode(payload));
         }
-
-        return record;
+        catch (Exception e) when (e is SerializationException or NotSupportedException or EndOfStreamException
+                                      or ArgumentException or InvalidOperationException or OverflowException)
+        {
+            throw new InvalidDataException("it cannot be decoded: " + e.Message, e);
+        }
     }
 
     internal static InvalidDataException TooLong(long length) =>
@@ -62,15 +56,21 @@ public static class GameDataNrbfReader
         // A seekable stream lets the decoder check every claimed array and string length against the
         // bytes that remain before it allocates anything for it.
         using var stream = new MemoryStream(payload, writable: false);
-        try
+        return NrbfDecoder.Decode(stream, DecoderOptions);
+    }
+
+    private static GameData ReadGameData(SerializationRecord root)
+    {
+        if (root is not ClassRecord record || record.TypeName.FullName != GameDataNrbfWriter.ClassName)
         {
-            return NrbfDecoder.Decode(stream, DecoderOptions);
+            throw new InvalidDataException($"its root object is {root.RecordType} \"{root.TypeName.FullName}\", not a GameData class record");
         }
-        catch (Exception e) when (e is SerializationException or NotSupportedException or IOException
-                                      or ArgumentException or InvalidOperationException or OverflowException)
-        {
-            throw new InvalidDataException("it cannot be decoded: " + e.Message, e);
-        }
+
+        var data = new GameData();
+        ReadFloorMembers(record, data);
+        ReadScalarMembers(record, data);
+        RejectNonFiniteAmounts(data);
+        return data;
     }
 
     private static void ReadFloorMembers(ClassRecord record, GameData data)
@@ -125,7 +125,7 @@ public static class GameDataNrbfReader
 
         return record.GetRawValue(name) is T value
             ? value
-            : throw new InvalidDataException($"its member {name} is not a {typeof(T).Name}");
+            : throw new InvalidDataException($"its member {name} is not of type {typeof(T).Name}");
     }
 
     private static T[] ArrayMember<T>(ClassRecord record, string name, T[] newGameValue, int minimumLength)
@@ -138,7 +138,7 @@ public static class GameDataNrbfReader
 
         if (record.GetRawValue(name) is not SZArrayRecord<T> array)
         {
-            throw new InvalidDataException($"its member {name} is not an array of {typeof(T).Name}");
+            throw new InvalidDataException($"its member {name} is not an array of type {typeof(T).Name}");
         }
 
         if (array.Length < minimumLength)
