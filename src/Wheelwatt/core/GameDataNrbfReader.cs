@@ -13,7 +13,7 @@ namespace Wheelwatt.Core;
 /// </summary>
 public static class GameDataNrbfReader
 {
-    /// <summary>A save of 30 floors takes about 1.5 KB; anything far larger is not one of ours.</summary>
+    /// <summary>A save of 30 floors takes about 1.4 KB; anything far larger is not one of ours.</summary>
     public const int MaxPayloadBytes = 64 * 1024;
 
     private static readonly PayloadOptions DecoderOptions = new()

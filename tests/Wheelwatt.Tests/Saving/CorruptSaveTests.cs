@@ -7,7 +7,7 @@ namespace Wheelwatt.Tests.Saving;
 
 public sealed class CorruptSaveTests
 {
-    /// <summary>Far above what reading a save of 1.5 KB needs, far below what trusting a claimed length would take.</summary>
+    /// <summary>Far above what reading a save of 1.4 KB needs, far below what trusting a claimed length would take.</summary>
     private const long AllocationLimitPerLoad = 1024 * 1024;
 
     public static TheoryData<string, double> NonFiniteAmounts()

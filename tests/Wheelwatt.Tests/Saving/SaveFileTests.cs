@@ -52,7 +52,8 @@ public sealed class SaveFileTests
     public void SavingAndLoadingRestoresEveryFieldBitForBit(DateTimeKind clockKind, DateTimeKind giftKind)
     {
         using var folder = new SaveTestFolder();
-        GameManager saved = folder.StartGame(DateTime.SpecifyKind(SaveTestFolder.LocalNow, clockKind));
+        DateTime now = DateTime.SpecifyKind(SaveTestFolder.LocalNow, clockKind);
+        GameManager saved = folder.StartGame(now);
         FillWithDistinctValues(saved, giftKind);
         saved.SaveGame();
 
@@ -61,7 +62,7 @@ public sealed class SaveFileTests
 
         Assert.False(nothingLoaded);
         Assert.Equal(GameManager.CURRENT_SAVE_REVISION, loaded.saveContentsRevision);
-        Assert.Equal(clockKind, loaded.saveTime.Kind);
+        Assert.Equal(GameDataBits.Bits(now), GameDataBits.Bits(loaded.saveTime));
         Assert.Equal(giftKind, loaded.lastFreeGiftUseTime.Kind);
         Assert.Equal(GameDataBits.Of(new GameData(saved)), GameDataBits.Of(new GameData(loaded)));
         Assert.True(saved.enableGameSaves);

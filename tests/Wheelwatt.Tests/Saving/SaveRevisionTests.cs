@@ -17,11 +17,20 @@ public sealed class SaveRevisionTests
         ("freeShopItemUsed", 10, false),
     ];
 
+    public static TheoryData<int, bool> LoadableRevisions()
+    {
+        var data = new TheoryData<int, bool>();
+        for (int revision = GameManager.MIN_SAVE_REVISION; revision <= GameManager.CURRENT_SAVE_REVISION; revision++)
+        {
+            data.Add(revision, true);
+            data.Add(revision, false);
+        }
+
+        return data;
+    }
+
     [Theory]
-    [InlineData(5, true)]
-    [InlineData(5, false)]
-    [InlineData(9, true)]
-    [InlineData(9, false)]
+    [MemberData(nameof(LoadableRevisions))]
     public void ASaveOfAnOlderRevisionLoadsTheFieldsItPredatesWithTheirDefaults(int revision, bool lacksLaterMembers)
     {
         using var folder = new SaveTestFolder();
