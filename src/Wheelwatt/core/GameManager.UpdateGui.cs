@@ -1,0 +1,8 @@
+namespace Wheelwatt.Core;
+
+public sealed partial class GameManager
+{
+    public void UpdateGUI()
+    {
+    }
+}
