@@ -301,7 +301,7 @@ public static class GameMechanics
     public static bool HoldsCharge(double power) => power > chargeThreshold;
 
     /// <summary>9.99 per prestige, kept in single precision as the game has always stored it.</summary>
-    private static float PrestigePowerFactor(int prestige) =>
+    internal static float PrestigePowerFactor(int prestige) =>
         prestige <= 0 ? 1f : (float)Math.Pow(prestigeWheelwattMultipler, prestige);
 
     private static float PrestigeCostFactor(int prestige) =>
