@@ -3,12 +3,6 @@ namespace Wheelwatt.Core;
 /// <summary>Writing the save and applying it at start-up, with the rules that bring older saves up to date.</summary>
 public sealed partial class GameManager
 {
-    /// <summary>
-    /// The tutorial's demoComplete state. A save taken during one of the later lessons (above it)
-    /// resumes with the tutorial finished rather than in the middle of a lesson.
-    /// </summary>
-    private const int LAST_TUTORIAL_STATE_KEPT_ON_LOAD = 12;
-
     public void SaveGame()
     {
         saveContentsRevision = CURRENT_SAVE_REVISION;
@@ -49,14 +43,17 @@ public sealed partial class GameManager
     {
         ApplyFloors(data);
         ApplyScalars(data);
-        demoState = data.demoState > LAST_TUTORIAL_STATE_KEPT_ON_LOAD ? DEMO_COMPLETE + 1 : data.demoState;
+        // A save taken during one of the lessons after the tutorial's end resumes with it finished.
+        demoState = data.demoState > demoComplete ? DEMO_COMPLETE + 1 : data.demoState;
         ApplyFieldsOfLaterRevisions(data);
     }
 
     private void ApplyFloors(GameData data)
     {
         int floors = data.numOfPowerGenerationLevels;
-        numOfPowerGenerationLevelsForSaving = floors;
+        // The arrays in memory always hold every floor, so the next save carries them all: a file with
+        // fewer floors must not make floors unlocked since then vanish from later saves.
+        numOfPowerGenerationLevelsForSaving = numOfPowerGenerationLevels;
         Array.Copy(data.hamsterLevel, hamsterLevel, floors);
         Array.Copy(data.lightBulbPower, lightBulbPower, floors);
         Array.Copy(data.hamsterPrestigeLevel, hamsterPrestigeLevel, floors);

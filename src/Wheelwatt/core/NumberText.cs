@@ -14,8 +14,11 @@ public static class NumberText
 
     private const double suffixThreshold = 9999.9;
 
-    // "-1.23456789012345E+308" and "-Infinity" are the longest shortest forms of up to 15 digits.
-    private const int generalFormLength = 24;
+    /// <summary>
+    /// The longest text: a large negative amount written out in full ("-" and up to 309 digits) and a
+    /// suffix; the shortest forms of up to 15 digits ("-1.23456789012345E+308") fit well inside.
+    /// </summary>
+    public const int MaxLength = 320;
 
     /// <summary>
     /// Divides by 1000 per suffix while the amount reaches 9999.9, rounds it to one decimal below 100
@@ -24,6 +27,17 @@ public static class NumberText
     /// </summary>
     public static string Format(double number, string[] suffixes, int lastSuffix, IDebugLog log)
     {
+        Span<char> text = stackalloc char[MaxLength];
+        int length = Write(number, suffixes, lastSuffix, log, text);
+        return length == Infinite.Length && text[..length].SequenceEqual(Infinite) ? Infinite : new string(text[..length]);
+    }
+
+    /// <summary>
+    /// Writes the text into <paramref name="destination"/> (at least <see cref="MaxLength"/> long) and
+    /// returns its length; the counters use this to show numbers without making strings.
+    /// </summary>
+    public static int Write(double number, string[] suffixes, int lastSuffix, IDebugLog log, Span<char> destination)
+    {
         int suffix = 0;
         while (number >= suffixThreshold)
         {
@@ -31,21 +45,21 @@ public static class NumberText
             if (suffix > lastSuffix)
             {
                 log.LogError("Huge number in DoubleToDisplayString");
-                return Infinite;
+                Infinite.CopyTo(destination);
+                return Infinite.Length;
             }
             number /= 1000;
         }
         ReadOnlySpan<char> suffixText = suffixes[suffix];
-        Span<char> text = stackalloc char[generalFormLength + suffixText.Length];
-        int length = WriteShortestForm(Rounding.ToShownPrecision(number), text);
-        int exponentAt = text[..length].IndexOf('E');
+        int length = WriteShortestForm(Rounding.ToShownPrecision(number), destination);
+        int exponentAt = destination[..length].IndexOf('E');
         if (exponentAt >= 0)
         {
-            int exponent = int.Parse(text[(exponentAt + 1)..length], CultureInfo.InvariantCulture);
-            return WithExponentWrittenOut(text[..exponentAt], exponent, suffixText);
+            int exponent = int.Parse(destination[(exponentAt + 1)..length], CultureInfo.InvariantCulture);
+            return WriteExponentOut(destination, exponentAt, exponent, suffixText);
         }
-        suffixText.CopyTo(text[length..]);
-        return new string(text[..(length + suffixText.Length)]);
+        suffixText.CopyTo(destination[length..]);
+        return length + suffixText.Length;
     }
 
     /// <summary>
@@ -63,11 +77,12 @@ public static class NumberText
     /// (positive ones take suffixes first); it is written out as plain digits: "-1.5", 20 gives
     /// "-150000000000000000000".
     /// </summary>
-    private static string WithExponentWrittenOut(ReadOnlySpan<char> mantissa, int exponent, ReadOnlySpan<char> suffix)
+    private static int WriteExponentOut(Span<char> text, int mantissaLength, int exponent, ReadOnlySpan<char> suffix)
     {
+        Span<char> mantissa = stackalloc char[mantissaLength];
+        text[..mantissaLength].CopyTo(mantissa);
         int sign = mantissa[0] == '-' ? 1 : 0;
         int integerDigits = exponent + 1;
-        Span<char> text = stackalloc char[sign + integerDigits + suffix.Length];
         text[..sign].Fill('-');
         int length = sign;
         foreach (char c in mantissa[sign..])
@@ -79,6 +94,6 @@ public static class NumberText
         }
         text[length..(sign + integerDigits)].Fill('0');
         suffix.CopyTo(text[(sign + integerDigits)..]);
-        return new string(text);
+        return sign + integerDigits + suffix.Length;
     }
 }

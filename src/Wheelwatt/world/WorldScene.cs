@@ -48,8 +48,8 @@ public static class WorldScene
     {
         var screen = scene.CreateNode("LoadingScreen", worldCanvas);
         screen.AddComponent(new Image(ArtKeys.LoadingScreen, Vector2.One) { SortingOrder = 500 });
-        var title = TextTemplate.Create(scene, screen, "Title", "WHEELWATT", 0.05f, 501);
-        title.FontSize = 40f;
+        var title = TextTemplate.Create(scene, screen, "Title", "WHEELWATT", 1f, 501);
+        title.FontSize = 2.2f;
         var animation = scene.CreateNode("LoadingAnimation", screen);
         scene.CreateNode("LoadingIcon", animation).AddComponent(new Sprite(ArtKeys.LoadingIcon, new Vector2(2f, 2f)) { SortingOrder = 502 });
         screen.SetActive(false);
