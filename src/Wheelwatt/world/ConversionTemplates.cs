@@ -19,10 +19,14 @@ public sealed class ConversionTemplates
         topMenuBarTemplate = new Template("TopMenuBar", n => FloorTemplates.AddSprite(n, ArtKeys.TopBar, ArtSizes.TopBar, 200));
         batteryContainerTemplate = new Template("BatteryContainer", n => BuildElevator(n, random));
         conversionCarTemplate = new Template("TinyHamsterConversion", BuildCoinCar);
-        cloudTemplate = new Template("Cloud", n => FloorTemplates.AddSprite(n, ArtKeys.Cloud, ArtSizes.Cloud, 2));
-        elevatorPowerParticleTemplate = new Template("ElevatorPowerParticle", n => FloorTemplates.AddSprite(n, ArtKeys.SparkParticle, new Vector2(0.5f, 0.5f), 31));
+        cloudTemplate = new Template("Cloud", BuildCloud);
+        elevatorPowerParticleTemplate = new Template("ElevatorPowerParticle", BuildSpark);
         conversionCarParticleTemplate = new Template("ConversionCarParticleSystem", n => n.AddComponent(Stream(random)));
-        coinParticleTemplate = new Template("CoinParticleSystem", n => n.AddComponent(CoinBurst(random)));
+        coinParticleTemplate = new Template("CoinParticleSystem", n =>
+        {
+            n.AddComponent(CoinBurst(random));
+            n.AddComponent(new CoinParticleSystem());
+        });
         confettiTemplate = new Template("ConfettiParticleSystem", n => n.AddComponent(Confetti(random)));
         buttonPressParticleTemplate = new Template("ButtonPressParticleSystem", n => n.AddComponent(CoinBurst(random)));
     }
@@ -89,6 +93,7 @@ public sealed class ConversionTemplates
             Place(scene, clouds, "CloudPosition" + i, CloudPositions[i]);
         }
         AddTrees(scene, tile);
+        tile.AddComponent(new PowerConversion());
         var warning = scene.CreateNode("ElevatorWarningSign", tile);
         warning.LocalPosition = new Vector3(-6.2f, 0.4f, 0f);
         FloorTemplates.AddSprite(warning, ArtKeys.WarningSign, new Vector2(1.2f, 1.1f), 35);
@@ -152,6 +157,18 @@ public sealed class ConversionTemplates
         FloorTemplates.AddSprite(panel, ArtKeys.LoadPanel, ArtSizes.LoadPanel, 27).Color = Rgba.Clear;
         var button = Place(scene, car, "TinyHamsterButton", new Vector3(0f, 1.0f, 0f));
         button.AddComponent(new Button(new Vector2(3.2f, 2.6f)) { SortingOrder = 27 });
+    }
+
+    private static void BuildCloud(SceneNode cloud)
+    {
+        FloorTemplates.AddSprite(cloud, ArtKeys.Cloud, ArtSizes.Cloud, 2);
+        cloud.AddComponent(new CloudMovement());
+    }
+
+    private static void BuildSpark(SceneNode spark)
+    {
+        FloorTemplates.AddSprite(spark, ArtKeys.SparkParticle, new Vector2(0.5f, 0.5f), 31);
+        spark.AddComponent(new ElevatorPowerParticleMovement());
     }
 
     private static ParticleSystem Stream(GameRandom random) => new(random, 20)

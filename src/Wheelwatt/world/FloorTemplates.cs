@@ -111,9 +111,11 @@ public sealed class FloorTemplates
     private static void BuildHamster(SceneNode hamster)
     {
         hamster.AddComponent(new SkeletonFigure(ArtKeys.HamsterFigure, ArtSizes.HamsterFigure) { SortingOrder = 5 });
+        hamster.AddComponent(new HamsterMovement());
         var press = hamster.Scene.CreateNode("HamsterPress", hamster);
         press.LocalPosition = new Vector3(0f, ArtSizes.HamsterFigure / 2f, 0f);
         press.AddComponent(new Button(new Vector2(ArtSizes.HamsterFigure * 1.2f, ArtSizes.HamsterFigure * 1.2f)) { SortingOrder = 5 });
+        press.AddComponent(new HamsterPress());
     }
 
     private static void BuildLightBulb(SceneNode bulb)
@@ -146,5 +148,6 @@ public sealed class FloorTemplates
         });
         stars.Spread = 180f;
         TextTemplate.Create(burst.Scene, burst, "ScoreDisplay", "", 0.02f, 14);
+        burst.AddComponent(new HamsterPressExplosion());
     }
 }

@@ -1,0 +1,178 @@
+using System.Numerics;
+using Wheelwatt.Platform;
+using Wheelwatt.World;
+
+namespace Wheelwatt.Core;
+
+/// <summary>
+/// Coins and leaves reach the counters by flight. A trip's coins, and a reward's coins or leaves, are
+/// credited the moment the first particle of their burst reaches its counter; the rest finish the picture.
+/// </summary>
+public sealed partial class GameManager
+{
+    public const float coinFlightSeconds = 0.2f;
+    public const float rewardFlightSeconds = 0.15f;
+    public const float flightStartDelay = 0.25f;
+    public const float arrivalDistance = 0.1f;
+
+    private static readonly Vector3 counterTargetOffset = new(-1.5f, -0.42f, 0f);
+
+    public bool coinParticlesInScene;
+    public bool conversionParticlesScored;
+    public bool menuButtonParticlesInScene;
+    public bool levelUpParticlesScored;
+    public string buttonParticleType = "Coin";
+    public double rewardAmount;
+    public bool rewardIncreasesPlayerExperience;
+    public string coinParticleMaterial = ArtKeys.CoinParticle;
+    public string leafParticleMaterial = ArtKeys.LeafParticle;
+
+    private Action? moveCoinsToPlayerScore, moveMenuButtonParticlesToScore;
+
+    /// <summary>The coin car's coins burst out on the tile and, a moment later, fly to the coin counter.</summary>
+    public void PlayCoinParticles()
+    {
+        coinParticleSystem!.Play();
+        moveCoinsToPlayerScore ??= MoveCoinsToPlayerScore;
+        scene.Timers.Invoke(nameof(MoveCoinsToPlayerScore), moveCoinsToPlayerScore, flightStartDelay);
+    }
+
+    /// <summary>Flies <see cref="rewardAmount"/> to the leaf counter ("Leaf") or the coin counter; source "Shop" draws it above the shop.</summary>
+    public void PlayMenuButtonParticles(string destination, string source)
+    {
+        var burst = buttonPressParticleSystem!;
+        bool leaves = destination == "Leaf";
+        burst.Look = leaves ? leafParticleMaterial : coinParticleMaterial;
+        buttonParticleType = leaves ? "Leaf" : "Coin";
+        if (source == "Game")
+        {
+            burst.SortingOrder = 46;
+        }
+        else if (source == "Shop")
+        {
+            burst.SortingOrder = 200;
+        }
+        burst.Play();
+        moveMenuButtonParticlesToScore ??= MoveMenuButtonParticlesToScore;
+        scene.Timers.Invoke(nameof(MoveMenuButtonParticlesToScore), moveMenuButtonParticlesToScore, flightStartDelay);
+    }
+
+    public void MoveCoinsToPlayerScore() => coinParticlesInScene = true;
+
+    public void MoveMenuButtonParticlesToScore() => menuButtonParticlesInScene = true;
+
+    /// <summary>Where a burst flies: just left of and below the counter, in the world.</summary>
+    public Vector3 FlightTarget(SceneNode counter) =>
+        powerConversionTile!.LocalToWorld(counter.LocalPosition + counterTargetOffset);
+
+    partial void MoveFlights(float deltaTime)
+    {
+        if (coinParticlesInScene)
+        {
+            MoveCoinFlight(deltaTime);
+        }
+        if (menuButtonParticlesInScene)
+        {
+            MoveRewardFlight(deltaTime);
+        }
+    }
+
+    private void MoveCoinFlight(float deltaTime)
+    {
+        var burst = coinParticleSystem!;
+        if (burst.LiveCount == 0)
+        {
+            conversionParticlesScored = false;
+            coinParticlesInScene = false;
+            return;
+        }
+        var target = FlightTarget(hamsterCoinsButtonAndScore!);
+        var particles = burst.Particles;
+        for (int i = 0; i < particles.Length; i++)
+        {
+            if (!particles[i].Alive)
+            {
+                continue;
+            }
+            if (ReachedTarget(burst, i, target) && !conversionParticlesScored)
+            {
+                CreditTrip();
+            }
+            StepParticle(burst, i, target, deltaTime / coinFlightSeconds);
+        }
+    }
+
+    private void CreditTrip()
+    {
+        playerMoney += coinsToAddFromConversion;
+        chainLedger.creditedFromTrips += coinsToAddFromConversion;
+        conversionParticlesScored = true;
+        if (TutorialRunning)
+        {
+            coinsToAddFromConversion = 0;
+        }
+        else if (playerLevel <= GameMechanics.maximumPlayerLevel)
+        {
+            playerCurrentMoneyEarnedInThisLevel += coinsToAddFromConversion;
+        }
+    }
+
+    private void MoveRewardFlight(float deltaTime)
+    {
+        var burst = buttonPressParticleSystem!;
+        if (burst.LiveCount == 0)
+        {
+            levelUpParticlesScored = false;
+            menuButtonParticlesInScene = false;
+            return;
+        }
+        bool leaves = buttonParticleType == "Leaf";
+        var target = FlightTarget(leaves ? hamsterLeavesButtonAndScore! : hamsterCoinsButtonAndScore!);
+        var particles = burst.Particles;
+        for (int i = 0; i < particles.Length; i++)
+        {
+            if (!particles[i].Alive)
+            {
+                continue;
+            }
+            if (ReachedTarget(burst, i, target) && !levelUpParticlesScored)
+            {
+                levelUpParticlesScored = true;
+                CreditReward(leaves);
+            }
+            StepParticle(burst, i, target, deltaTime / rewardFlightSeconds);
+        }
+    }
+
+    private void CreditReward(bool leaves)
+    {
+        if (leaves)
+        {
+            playerHamsterLeaves += (int)rewardAmount;
+            return;
+        }
+        playerMoney += rewardAmount;
+        if (rewardIncreasesPlayerExperience)
+        {
+            rewardIncreasesPlayerExperience = false;
+            playerCurrentMoneyEarnedInThisLevel += rewardAmount;
+        }
+    }
+
+    /// <summary>A particle close enough to its counter ends its life there.</summary>
+    private static bool ReachedTarget(ParticleSystem burst, int index, Vector3 target)
+    {
+        if (Motion.PlaneDistance(burst.WorldPositionOf(index), target) >= arrivalDistance)
+        {
+            return false;
+        }
+        burst.Kill(index);
+        return true;
+    }
+
+    private static void StepParticle(ParticleSystem burst, int index, Vector3 target, float maxDistance)
+    {
+        var at = burst.WorldPositionOf(index);
+        burst.SetWorldPosition(index, Motion.StepInPlane(at, target, maxDistance, at.Z));
+    }
+}
