@@ -1,0 +1,69 @@
+using Wheelwatt.Core;
+using Wheelwatt.Platform;
+using Wheelwatt.Tests.Frame;
+using Wheelwatt.World;
+
+namespace Wheelwatt.Tests.Chain;
+
+/// <summary>A real headless game started from a prepared save, its save folder removed with it.</summary>
+internal sealed class ChainGame : IDisposable
+{
+    private readonly string folder;
+
+    private ChainGame(string folder)
+    {
+        this.folder = folder;
+        Host = HeadlessGame.Start(folder);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public GameManager Game => Host.Game;
+
+    public BatteryElevatorMovement Elevator => Game.batteryElevatorMovementScript!;
+
+    public ConversionCarMovement CoinCar => Game.conversionCarMovement!;
+
+    /// <summary>A game past the tutorial with the save prepared as given.</summary>
+    public static ChainGame Start(Action<GameManager>? prepare = null) =>
+        new(HeadlessGame.FolderWithSave(g =>
+        {
+            g.demoState = 1001;
+            prepare?.Invoke(g);
+        }));
+
+    public GenerationCar Cart(int floor) => Game.hamsterGenerationCar[floor].GetRequiredComponent<GenerationCar>();
+
+    /// <summary>No hamster comes any more and those on their way leave, so no cart delivers.</summary>
+    public void HoldHamsters()
+    {
+        Array.Fill(Game.timeUntilNextHamsterDeployed, 1e9f);
+        foreach (var hamster in ActiveHamsters())
+        {
+            hamster.DestroyHamster();
+        }
+    }
+
+    public List<HamsterMovement> ActiveHamsters() =>
+        Host.Scene.BehavioursOf<HamsterMovement>().Where(h => h.Node.ActiveInHierarchy).ToList();
+
+    /// <summary>Ticks until the condition holds; false when it did not within the time.</summary>
+    public bool RunUntil(Func<bool> condition, double maxSeconds)
+    {
+        for (long frame = 0; frame < maxSeconds * 60; frame++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+            Host.Tick();
+        }
+        return condition();
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+}

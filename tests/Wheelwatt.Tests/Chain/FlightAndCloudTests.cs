@@ -1,0 +1,71 @@
+using Wheelwatt.World;
+
+namespace Wheelwatt.Tests.Chain;
+
+public sealed class FlightAndCloudTests
+{
+    [Theory]
+    [InlineData("Leaf", 12.9, true, 0.0, 12, 0.0)]
+    [InlineData("Coin", 250.5, true, 250.5, 0, 250.5)]
+    [InlineData("Coin", 250.5, false, 250.5, 0, 0.0)]
+    public void A_reward_flight_credits_its_reward_once_when_it_reaches_its_counter(
+        string destination, double reward, bool experience, double coins, int leaves, double progress)
+    {
+        using var chain = ChainGame.Start();
+        var game = chain.Game;
+        game.rewardAmount = reward;
+        game.rewardIncreasesPlayerExperience = experience;
+
+        game.PlayMenuButtonParticles(destination, "Game");
+        chain.Host.Run(4);
+
+        Assert.Equal(coins, game.playerMoney);
+        Assert.Equal(leaves, game.playerHamsterLeaves);
+        Assert.Equal(progress, game.playerCurrentMoneyEarnedInThisLevel);
+        Assert.Equal(destination == "Leaf" ? "Leaf" : "Coin", game.buttonPressParticleSystem!.Look);
+        Assert.False(game.menuButtonParticlesInScene);
+    }
+
+    [Fact]
+    public void A_coin_burst_that_dies_before_reaching_the_counter_credits_nothing()
+    {
+        using var chain = ChainGame.Start();
+        var game = chain.Game;
+        game.coinsToAddFromConversion = 7;
+
+        game.PlayCoinParticles();
+        chain.Host.Run(0.3);
+        game.coinParticleSystem!.Clear();
+        chain.Host.Run(1);
+
+        Assert.Equal(0, game.playerMoney);
+        Assert.False(game.coinParticlesInScene);
+        Assert.False(game.conversionParticlesScored);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Clouds_drift_with_the_boost_and_come_back_at_their_start_the_frame_after_leaving(int boost)
+    {
+        using var chain = ChainGame.Start(g => g.boostMultipler = boost);
+        var cloud = Cloud(chain, 3);
+        float x = cloud.Node.LocalPosition.X;
+        chain.Host.Run(1);
+        Assert.Equal(boost * 1.0f, x - cloud.Node.LocalPosition.X, 3);
+
+        cloud.Node.LocalPosition = cloud.Node.LocalPosition with { X = CloudMovement.endX + 0.001f };
+        chain.Host.Tick();
+        Assert.False(chain.Game.cloudsInScene[3]);
+        chain.Host.Tick();
+
+        var back = Cloud(chain, 3);
+        var start = chain.Game.powerConversionTile!.RequireChild("CloudPositions").Children[3].LocalPosition;
+        Assert.True(chain.Game.cloudsInScene[3]);
+        Assert.Equal(start.X, back.Node.LocalPosition.X);
+        Assert.Equal(start.Y, back.Node.LocalPosition.Y);
+    }
+
+    private static CloudMovement Cloud(ChainGame chain, int number) =>
+        Assert.Single(chain.Host.Scene.BehavioursOf<CloudMovement>(), c => c.Node.ActiveInHierarchy && c.cloudNumber == number);
+}
