@@ -1,0 +1,10 @@
+namespace Wheelwatt.Desktop;
+
+/// <summary>How the game window runs: its first size, the save folder, and an optional screenshot to take and quit.</summary>
+public sealed record GameWindowOptions(WindowSize Size, string DataDirectory, string? ScreenshotPath, int ScreenshotFrames)
+{
+    public const int DefaultScreenshotFrames = 180;
+
+    public static string DefaultDataDirectory =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Wheelwatt");
+}
