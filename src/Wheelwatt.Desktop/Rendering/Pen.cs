@@ -23,6 +23,9 @@ public sealed class Pen
 
     public Rgba Tint => tint;
 
+    /// <summary>Local units that cover the given number of window pixels, for strokes of even width on screen.</summary>
+    public float Pixels(float count) => count / PixelsPerUnit;
+
     public void Begin(in Affine2D localToWindow, Rgba tintColor)
     {
         transform = localToWindow;
