@@ -3,12 +3,21 @@ namespace Wheelwatt.Core;
 /// <summary>Pause and focus notifications of the application.</summary>
 public sealed partial class GameManager
 {
-    /// <summary>The application was paused or resumed: save, once saving is enabled.</summary>
+    /// <summary>The application was paused or resumed; both ways the game saves, once saving is enabled.</summary>
     public void OnApplicationPause()
     {
+        if (enableGameSaves)
+        {
+            SaveGame();
+        }
     }
 
+    /// <summary>On regaining focus, a returning player's time away is checked.</summary>
     public void OnApplicationFocus(bool hasFocus)
     {
+        if (hasFocus && enableGameSaves)
+        {
+            CheckTimeSinceLastPlay();
+        }
     }
 }

@@ -1,0 +1,48 @@
+using Wheelwatt.Progression;
+using Wheelwatt.World;
+
+namespace Wheelwatt.Core;
+
+/// <summary>
+/// The controller's per-frame routine: twenty sections in a fixed order. Sections whose subsystems are
+/// not built yet hold their places.
+/// </summary>
+public sealed class FrameRoutine
+{
+    public FrameRoutine(IFrameSection hamsterDeployment, IFrameSection elevatorUnloading)
+    {
+        Sections = new IFrameSection[]
+        {
+            hamsterDeployment,
+            elevatorUnloading,
+            new FloorCountersSection(),
+            new ScoreCountersSection(),
+            new PendingSection("generation buttons of the floors"),
+            new PendingSection("elevator and distribution upgrade buttons"),
+            new LevelBarSection(),
+            new PendingSection("shop button's free label and pulse"),
+            new CloudRespawnSection(),
+            new PendingSection("boost countdown and banner"),
+            new HamsterPressCooldownSection(),
+            new PendingSection("tutorial's free-gift step"),
+            new PendingSection("tutorial's scroll arrows"),
+            new PendingSection("tutorial's level-up pointer"),
+            new PendingSection("tutorial state machine"),
+            new StartupScrollSection(),
+            new PendingSection("prestige star"),
+            new LoadingScreenTimerSection(),
+            new LoadingCircleSection(),
+            new DemoScrollSection(),
+        };
+    }
+
+    public IReadOnlyList<IFrameSection> Sections { get; }
+
+    public void Run(GameManager game, float deltaTime)
+    {
+        foreach (var section in (IFrameSection[])Sections)
+        {
+            section.Run(game, deltaTime);
+        }
+    }
+}

@@ -1,0 +1,99 @@
+using System.Globalization;
+using Wheelwatt.Platform.Services;
+
+namespace Wheelwatt.Core;
+
+/// <summary>
+/// Turns an amount into the short text of the counters and buttons: at most four significant digits
+/// and a suffix per power of 1000 ("12.3K", "1235K", "25aa"). It runs for every counter and price
+/// every frame, so it builds the text on the stack and allocates only the string it returns.
+/// </summary>
+public static class NumberText
+{
+    public const string Infinite = "Inf";
+
+    private const double suffixThreshold = 9999.9;
+
+    /// <summary>
+    /// The longest text: a large negative amount written out in full ("-" and up to 309 digits) and a
+    /// suffix; the shortest forms of up to 15 digits ("-1.23456789012345E+308") fit well inside.
+    /// </summary>
+    public const int MaxLength = 320;
+
+    /// <summary>
+    /// Divides by 1000 per suffix while the amount reaches 9999.9, rounds it to one decimal below 100
+    /// and to a whole number above, and writes it with a point as the decimal separator on every
+    /// device. An amount past the last suffix is logged and shown as "Inf".
+    /// </summary>
+    public static string Format(double number, string[] suffixes, int lastSuffix, IDebugLog log)
+    {
+        Span<char> text = stackalloc char[MaxLength];
+        int length = Write(number, suffixes, lastSuffix, log, text);
+        return length == Infinite.Length && text[..length].SequenceEqual(Infinite) ? Infinite : new string(text[..length]);
+    }
+
+    /// <summary>
+    /// Writes the text into <paramref name="destination"/> (at least <see cref="MaxLength"/> long) and
+    /// returns its length; the counters use this to show numbers without making strings.
+    /// </summary>
+    public static int Write(double number, string[] suffixes, int lastSuffix, IDebugLog log, Span<char> destination)
+    {
+        int suffix = 0;
+        while (number >= suffixThreshold)
+        {
+            suffix++;
+            if (suffix > lastSuffix)
+            {
+                log.LogError("Huge number in DoubleToDisplayString");
+                Infinite.CopyTo(destination);
+                return Infinite.Length;
+            }
+            number /= 1000;
+        }
+        ReadOnlySpan<char> suffixText = suffixes[suffix];
+        int length = WriteShortestForm(Rounding.ToShownPrecision(number), destination);
+        int exponentAt = destination[..length].IndexOf('E');
+        if (exponentAt >= 0)
+        {
+            int exponent = int.Parse(destination[(exponentAt + 1)..length], CultureInfo.InvariantCulture);
+            return WriteExponentOut(destination, exponentAt, exponent, suffixText);
+        }
+        suffixText.CopyTo(destination[length..]);
+        return length + suffixText.Length;
+    }
+
+    /// <summary>
+    /// Up to 15 significant digits, no grouping, no trailing zeros. A negative zero (a balance a
+    /// fraction of a coin below zero) is written as "0".
+    /// </summary>
+    private static int WriteShortestForm(double value, Span<char> destination)
+    {
+        (value + 0.0).TryFormat(destination, out int written, "G15", CultureInfo.InvariantCulture);
+        return written;
+    }
+
+    /// <summary>
+    /// The shortest form uses an exponent from 1e15 on, which only a large negative amount reaches
+    /// (positive ones take suffixes first); it is written out as plain digits: "-1.5", 20 gives
+    /// "-150000000000000000000".
+    /// </summary>
+    private static int WriteExponentOut(Span<char> text, int mantissaLength, int exponent, ReadOnlySpan<char> suffix)
+    {
+        Span<char> mantissa = stackalloc char[mantissaLength];
+        text[..mantissaLength].CopyTo(mantissa);
+        int sign = mantissa[0] == '-' ? 1 : 0;
+        int integerDigits = exponent + 1;
+        text[..sign].Fill('-');
+        int length = sign;
+        foreach (char c in mantissa[sign..])
+        {
+            if (c != '.')
+            {
+                text[length++] = c;
+            }
+        }
+        text[length..(sign + integerDigits)].Fill('0');
+        suffix.CopyTo(text[(sign + integerDigits)..]);
+        return sign + integerDigits + suffix.Length;
+    }
+}

@@ -1,0 +1,56 @@
+namespace Wheelwatt.Core;
+
+/// <summary>
+/// Each floor's counter and unlock controls: an unlocked floor eases and lays out its bulb counter and
+/// hides its unlock controls; the next floor to unlock shows its priced unlock buttons (while the
+/// tutorial runs, only its unlock text); every other locked floor shows its unlock text alone.
+/// </summary>
+public sealed class FloorCountersSection : IFrameSection
+{
+    public void Run(GameManager game, float deltaTime)
+    {
+        for (int f = 0; f < GameManager.numOfPowerGenerationLevels; f++)
+        {
+            if (game.hamsterUnlocked[3 * f])
+            {
+                ShowBulbCounter(game, f, deltaTime);
+                ShowUnlockControls(game, f, text: false, buttons: false);
+            }
+            else if (f == game.nextHamsterToUnlock && !game.TutorialRunning)
+            {
+                ShowUnlockControls(game, f, text: false, buttons: true);
+                PriceUnlockButtons(game, f);
+            }
+            else
+            {
+                ShowUnlockControls(game, f, text: true, buttons: false);
+            }
+        }
+    }
+
+    private static void ShowBulbCounter(GameManager game, int f, float deltaTime)
+    {
+        double shown = Easing.StepCounter(game.lightBulbPower[f], ref game.displayLightBulbPower[f],
+            ref game.lastLightbulbPower[f], ref game.lightbulbScoreChangeSpeed[f], game.scoreChangeTime, deltaTime);
+        var text = game.lightBulbPowerLevelText[f];
+        game.ShowNumber(text, shown);
+        var (textX, iconX) = CounterCentring.BulbCounter(game.DrawnWidth(text), game.electricityIconWidth, game.gapBetweenTextAndIcon);
+        game.SetX(text.Node, textX);
+        game.SetX(game.lightbulbTextIcon[f], iconX);
+    }
+
+    private static void ShowUnlockControls(GameManager game, int f, bool text, bool buttons)
+    {
+        game.unlockHamsterText[f].Node.SetActive(text);
+        game.unlockHamsterButton[f].SetActive(buttons);
+        game.unlockHamsterWithLeavesButton[f].SetActive(buttons);
+        game.freeCoinsWithAdButton[f].SetActive(buttons);
+    }
+
+    private static void PriceUnlockButtons(GameManager game, int f)
+    {
+        game.costOfUnlockHamsterInLeaves = Math.Min((int)(40f * game.totalLeafMultiplier), 9999);
+        game.ShowNumber(game.ButtonText(game.unlockHamsterButton[f]), GameMechanics.GetCostOfUnlockHamster(f));
+        game.ShowNumber(game.ButtonText(game.unlockHamsterWithLeavesButton[f]), game.costOfUnlockHamsterInLeaves);
+    }
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Wheelwatt.Platform;
+
+namespace Wheelwatt.World;
+
+/// <summary>
+/// The artwork of the screen's controls and menus as templates: the buttons on the conversion tile and
+/// along the bottom, the level bar, the tutorial's pointers, arrows and speech bubble, the boost banner,
+/// the dimming layer and the menu panels.
+/// </summary>
+public sealed class ControlTemplates
+{
+    public ControlTemplates()
+    {
+        settingsButton = Button("SettingsButton", ArtKeys.SettingsButton, ArtSizes.SettingsButton);
+        levelUpButton = Button("LevelUpButton", ArtKeys.LevelUpButton, ArtSizes.LevelUpButton);
+        shopButton = Button("ShopButton", ArtKeys.ShopButton, ArtSizes.BottomButton);
+        ratingButton = Button("RatingButton", ArtKeys.RatingButton, ArtSizes.BottomButton);
+        treeButton = Button("TreeButton", ArtKeys.TreeButton, ArtSizes.BottomButton);
+        adsX2Button = Button("AdsX2Button", ArtKeys.AdButton, ArtSizes.BottomButton);
+        skipTutorialButtons = Button("SkipTutorialButtons", ArtKeys.SkipButton, new Vector2(5f, 1.6f));
+        levelBar = new Template("PlayerLevelProgressBar", BuildLevelBar);
+        demoPointer = new Template("DemoPointer", n => FloorTemplates.AddSprite(n, ArtKeys.Pointer, new Vector2(1f, 1.2f), 48));
+        scrollArrow = new Template("ScrollDownArrow", n => FloorTemplates.AddSprite(n, ArtKeys.ScrollArrow, new Vector2(0.8f, 0.9f), 48));
+        speechBubble = new Template("SpeechBubble", BuildSpeechBubble);
+        boostBanner = new Template("BoostBanner", BuildBoostBanner);
+        blackScreen = new Template("BlackScreen", n => n.AddComponent(new Image(ArtKeys.Shade, Vector2.One) { Color = new Rgba(0, 0, 0, 128), SortingOrder = 50 }));
+        GenerationMenuTemplate = new Template("GenerationUpgradeMenuContainer", BuildUpgradeMenu);
+        bottomGradient = new Template("BottomGradient", n => FloorTemplates.AddSprite(n, ArtKeys.Gradient, new Vector2(15.6f, 2.5f), 24));
+        settingsMenu = Menu("SettingsMenu", "Settings");
+        messageMenu = Menu("MessageMenu", "");
+        storeRatingMenu = Menu("StoreRatingMenu", "Rate Wheelwatt");
+        treeMenu = Menu("TreeMenu", "Trees");
+    }
+
+    public Template settingsButton { get; }
+
+    public Template levelBar { get; }
+
+    public Template levelUpButton { get; }
+
+    public Template demoPointer { get; }
+
+    public Template speechBubble { get; }
+
+    public Template scrollArrow { get; }
+
+    public Template shopButton { get; }
+
+    public Template ratingButton { get; }
+
+    public Template treeButton { get; }
+
+    public Template adsX2Button { get; }
+
+    public Template skipTutorialButtons { get; }
+
+    public Template boostBanner { get; }
+
+    public Template blackScreen { get; }
+
+    public Template GenerationMenuTemplate { get; }
+
+    public Template bottomGradient { get; }
+
+    public Template settingsMenu { get; }
+
+    public Template messageMenu { get; }
+
+    public Template storeRatingMenu { get; }
+
+    public Template treeMenu { get; }
+
+    private static Template Button(string name, string key, Vector2 size) => new(name, n => ButtonArt.Build(n, key, size));
+
+    private static void BuildLevelBar(SceneNode bar)
+    {
+        bar.AddComponent(new Image(ArtKeys.LevelBar, ArtSizes.LevelBar) { SortingOrder = 210 });
+        var fill = bar.Scene.CreateNode("LevelFillBar", bar);
+        fill.AddComponent(new Image(ArtKeys.LevelBarFill, ArtSizes.LevelBar * new Vector2(0.94f, 0.7f)) { SortingOrder = 211, FillAmount = 0f });
+    }
+
+    private static void BuildSpeechBubble(SceneNode bubble)
+    {
+        FloorTemplates.AddSprite(bubble, ArtKeys.SpeechBubble, new Vector2(9f, 3.2f), 60);
+        var text = TextTemplate.Create(bubble.Scene, bubble, "SpeechText", "", 0.02f, 61);
+        text.BoxSize = new Vector2(400f, 120f);
+        var next = bubble.Scene.CreateNode("SpeechNextButton", bubble);
+        next.LocalPosition = new Vector3(3.6f, -1.1f, 0f);
+        ButtonArt.Build(next, ArtKeys.RoundButton, new Vector2(1.2f, 1.2f), 61).Interactable = false;
+    }
+
+    private static void BuildBoostBanner(SceneNode banner)
+    {
+        FloorTemplates.AddSprite(banner, ArtKeys.BoostBanner, new Vector2(3.2f, 1.4f), 22);
+        TextTemplate.Create(banner.Scene, banner, "BoostMultiplerText", "x2", 0.02f, 23).LocalPositionOf(new Vector3(-0.7f, 0.1f, 0f));
+        TextTemplate.Create(banner.Scene, banner, "TimeLeftForBoostText", "", 0.014f, 23).LocalPositionOf(new Vector3(0.5f, 0f, 0f));
+        banner.SetActive(false);
+    }
+
+    private static Template Menu(string name, string title) => new(name, menu =>
+    {
+        FloorTemplates.AddSprite(menu, ArtKeys.MenuPanel, new Vector2(12f, 16f), 90);
+        var header = TextTemplate.Create(menu.Scene, menu, "MenuTitle", title, 0.03f, 100);
+        header.Node.LocalPosition = new Vector3(0f, 6.8f, 0f);
+        var close = menu.Scene.CreateNode("CloseButton", menu);
+        close.LocalPosition = new Vector3(4.8f, 6.67f, 0f);
+        ButtonArt.Build(close, ArtKeys.CloseButton, new Vector2(1.3f, 1.3f), 101);
+    });
+
+    private static void BuildUpgradeMenu(SceneNode menu) => UpgradeMenuArt.Build(menu);
+}

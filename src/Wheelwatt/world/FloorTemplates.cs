@@ -1,0 +1,150 @@
+using System.Numerics;
+using Wheelwatt.Platform;
+using Wheelwatt.Platform.Services;
+
+namespace Wheelwatt.World;
+
+/// <summary>
+/// The artwork of a generation floor as templates: the floor tile with its cart points, the shaft tile
+/// with its elevator stops, the top border, the wheel stand with its waypoints, the wheel, the hamster,
+/// the light bulb, the cart and the floor's buttons.
+/// </summary>
+public sealed class FloorTemplates
+{
+    public FloorTemplates(GameRandom random)
+    {
+        powerGeneration = new Template("PowerGeneration", BuildFloorTile);
+        elevator = new Template("ElevatorShaft", BuildShaft);
+        TopGenerationOrderTemplate = new Template("TopGenerationBorder", n => AddSprite(n, ArtKeys.TopBorder, ArtSizes.TopBorder, 0));
+        hamsterWheelStandTemplate = new Template("HamsterWheelStand", BuildStand);
+        hamsterWheelTemplate = new Template("HamsterWheelContainer", BuildWheel);
+        hamsterTemplate = new Template("Hamster", BuildHamster);
+        lightBulbTemplate = new Template("LightbulbEmptyContainer", BuildLightBulb);
+        electrictyIconTemplate = new Template("ElectricityIcon", n => AddSprite(n, ArtKeys.LightningIcon, ArtSizes.LightningIcon, 17));
+        generationCarTemplate = new Template("GenerationCar", BuildCart);
+        upgradeButton = new Template("UpgradeButton", n => ButtonArt.Build(n, ArtKeys.UpgradeButton, ArtSizes.UpgradeButton));
+        unlockHamsterButtonTemplate = new Template("UnlockHamsterButton", BuildUnlockButton);
+        skipLevelButtonTemplate = new Template("SkipLevelButton", n => ButtonArt.Build(n, ArtKeys.AdButton, ArtSizes.AdButton));
+        hamsterPressExplosionTemplate = new Template("HamsterPressExplosion", n => BuildBurst(n, random));
+    }
+
+    public Template powerGeneration { get; }
+
+    public Template elevator { get; }
+
+    public Template TopGenerationOrderTemplate { get; }
+
+    public Template hamsterWheelStandTemplate { get; }
+
+    public Template hamsterWheelTemplate { get; }
+
+    public Template hamsterTemplate { get; }
+
+    public Template lightBulbTemplate { get; }
+
+    public Template electrictyIconTemplate { get; }
+
+    public Template generationCarTemplate { get; }
+
+    public Template upgradeButton { get; }
+
+    public Template unlockHamsterButtonTemplate { get; }
+
+    public Template skipLevelButtonTemplate { get; }
+
+    public Template hamsterPressExplosionTemplate { get; }
+
+    /// <summary>The cart's drop point at the bulb and its points in front of the middle, left and right stands.</summary>
+    public static readonly Vector3[] CarWaypoints =
+    {
+        new(-3.0f, -2.45f, 0f), new(2.503f, -2.45f, 0f), new(-1.23f, -2.45f, 0f), new(6.217f, -2.45f, 0f),
+    };
+
+    /// <summary>Each shaft's elevator stop, and the dock above it (0.928 world units higher at 0.4).</summary>
+    public static readonly Vector3 ElevatorWaypoint = new(0.2f, 0.9f, 0f);
+    public static readonly Vector3 ElevatorDockWaypoint = new(0.2f, 3.22f, 0f);
+
+    internal static Sprite AddSprite(SceneNode node, string key, Vector2 size, int order) =>
+        node.AddComponent(new Sprite(key, size) { SortingOrder = order });
+
+    private static void BuildFloorTile(SceneNode tile)
+    {
+        AddSprite(tile, ArtKeys.FloorTile, ArtSizes.FloorTile, 0);
+        for (int i = 0; i < CarWaypoints.Length; i++)
+        {
+            tile.Scene.CreateNode("CarWaypoint" + i, tile).LocalPosition = CarWaypoints[i];
+        }
+        var room = tile.Scene.CreateNode("RoomDecorations", tile);
+        room.SetActive(false);
+        var prestige = tile.Scene.CreateNode("PrestigeDecorations", tile);
+        prestige.SetActive(false);
+    }
+
+    private static void BuildShaft(SceneNode shaft)
+    {
+        AddSprite(shaft, ArtKeys.ElevatorShaft, ArtSizes.ElevatorShaft, 1);
+        shaft.Scene.CreateNode("ElevatorDockWaypoint", shaft).LocalPosition = ElevatorDockWaypoint;
+        shaft.Scene.CreateNode("ElevatorWaypoint", shaft).LocalPosition = ElevatorWaypoint;
+    }
+
+    private static void BuildStand(SceneNode stand)
+    {
+        AddSprite(stand, ArtKeys.StandFront, ArtSizes.StandFront, 10).Offset = new Vector2(0f, 1.2f);
+        AddSprite(stand, ArtKeys.StandBack, ArtSizes.StandBack, 7).Offset = new Vector2(0f, 1.2f);
+        var scene = stand.Scene;
+        scene.CreateNode("HamsterStartWaypoint", stand).LocalPosition = new Vector3(8f, 0f, 0f);
+        scene.CreateNode("HamsterWheelBottomWaypoint", stand).LocalPosition = new Vector3(0f, 0f, 0f);
+        scene.CreateNode("HamsterWheelTopWaypoint", stand).LocalPosition = new Vector3(0f, 1.2f, 0f);
+        scene.CreateNode("HamsterStopWaypoint", stand).LocalPosition = new Vector3(-8f, 0f, 0f);
+        var door = scene.CreateNode("StandDoor", stand);
+        door.LocalPosition = new Vector3(0f, -0.6f, 0f);
+        AddSprite(door, ArtKeys.StandDoor, new Vector2(1.6f, 0.5f), 11);
+        door.AddComponent(new Animator());
+    }
+
+    private static void BuildWheel(SceneNode wheel)
+    {
+        wheel.AddComponent(new SkeletonFigure(ArtKeys.WheelFigure, ArtSizes.WheelFigure) { SortingOrder = 3 });
+        wheel.AddComponent(new Animator());
+    }
+
+    private static void BuildHamster(SceneNode hamster)
+    {
+        hamster.AddComponent(new SkeletonFigure(ArtKeys.HamsterFigure, ArtSizes.HamsterFigure) { SortingOrder = 5 });
+        var press = hamster.Scene.CreateNode("HamsterPress", hamster);
+        press.LocalPosition = new Vector3(0f, ArtSizes.HamsterFigure / 2f, 0f);
+        press.AddComponent(new Button(new Vector2(ArtSizes.HamsterFigure * 1.2f, ArtSizes.HamsterFigure * 1.2f)) { SortingOrder = 5 });
+    }
+
+    private static void BuildLightBulb(SceneNode bulb)
+    {
+        AddSprite(bulb, ArtKeys.LightBulb, ArtSizes.LightBulb, 6);
+        bulb.Scene.CreateNode("LightbulbLightning", bulb).AddComponent(new Animator());
+        bulb.Scene.CreateNode("LightbulbPower", bulb).AddComponent(new Animator());
+    }
+
+    private static void BuildCart(SceneNode cart)
+    {
+        AddSprite(cart, ArtKeys.CartBody, ArtSizes.CartBody, 15).Offset = new Vector2(0f, 0.65f);
+        AddSprite(cart, ArtKeys.CartCabin, ArtSizes.CartCabin, 16).Offset = new Vector2(-0.3f, 1.5f);
+        AddSprite(cart, ArtKeys.CartShadow, ArtSizes.CartShadow, 1);
+        cart.Scene.CreateNode("GenerationCarWheel", cart).AddComponent(new Animator());
+    }
+
+    private static void BuildUnlockButton(SceneNode button)
+    {
+        ButtonArt.Build(button, ArtKeys.UnlockCoinButton, ArtSizes.UnlockButton);
+        AddSprite(button, ArtKeys.UnlockLeafButton, ArtSizes.UnlockButton, 16);
+    }
+
+    private static void BuildBurst(SceneNode burst, GameRandom random)
+    {
+        var stars = burst.AddComponent(new ParticleSystem(random, 12)
+        {
+            BurstCount = 10, MinLifetime = 0.4f, MaxLifetime = 0.7f, MinSpeed = 1.5f, MaxSpeed = 3f,
+            StartSize = 0.25f, Look = ArtKeys.StarParticle, SortingOrder = 14,
+        });
+        stars.Spread = 180f;
+        TextTemplate.Create(burst.Scene, burst, "ScoreDisplay", "", 0.02f, 14);
+    }
+}

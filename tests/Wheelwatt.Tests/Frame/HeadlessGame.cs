@@ -1,0 +1,37 @@
+using Wheelwatt.Core;
+using Wheelwatt.Platform;
+using Wheelwatt.Platform.Services;
+
+namespace Wheelwatt.Tests.Frame;
+
+/// <summary>Starts real games headless, optionally from a save prepared by a test.</summary>
+internal static class HeadlessGame
+{
+    /// <summary>Writes a save into a new folder, as a game with the given fields would have saved it.</summary>
+    public static string FolderWithSave(Action<GameManager> prepare)
+    {
+        string folder = Directory.CreateTempSubdirectory("wheelwatt-frame-").FullName;
+        var game = new GameManager(new GameServices
+        {
+            Log = new RecordingDebugLog(),
+            Clock = new ManualClock(new DateTime(2025, 6, 1, 9, 0, 0, DateTimeKind.Local)),
+            DataDirectory = folder,
+            Random = new GameRandom(7),
+        });
+        prepare(game);
+        game.SaveGame();
+        return folder;
+    }
+
+    /// <summary>A started game (its first frame run) in that folder; the folder goes with the host.</summary>
+    public static HeadlessHost Start(string? folder = null, ScreenInfo? screen = null)
+    {
+        var host = new HeadlessHost(new HeadlessOptions
+        {
+            DataDirectory = folder,
+            Screen = screen ?? ScreenInfo.Full(1080, 1920),
+        });
+        host.Tick();
+        return host;
+    }
+}

@@ -1,0 +1,80 @@
+using System.Globalization;
+using Wheelwatt.Core;
+using Wheelwatt.Platform.Services;
+
+namespace Wheelwatt.Tests.Core;
+
+public sealed class NumberTextTests
+{
+    private readonly RecordingDebugLog log = new();
+    private readonly GameManager game;
+
+    public NumberTextTests()
+    {
+        game = new GameManager(new GameServices
+        {
+            Log = log,
+            Clock = new ManualClock(new DateTime(2024, 1, 1, 12, 0, 0, DateTimeKind.Local)),
+            DataDirectory = Path.GetTempPath(),
+            Random = new GameRandom(1),
+        });
+    }
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(12.34, "12.3")]
+    [InlineData(12.3, "12.3")]
+    [InlineData(0.05, "0")]
+    [InlineData(0.15, "0.2")]
+    [InlineData(150.5, "150")]
+    [InlineData(9999.5, "10000")]
+    [InlineData(9999.89, "10000")]
+    [InlineData(9999.9, "10K")]
+    [InlineData(12345, "12.3K")]
+    [InlineData(1234567, "1235K")]
+    [InlineData(12345678, "12.3M")]
+    [InlineData(2.5e15, "2500T")]
+    [InlineData(2.5e16, "25aa")]
+    [InlineData(4.2e91, "42az")]
+    [InlineData(4.2e94, "42ba")]
+    [InlineData(1e180, "1000cc")]
+    [InlineData(-5.25, "-5.2")]
+    [InlineData(-0.04, "0")]
+    [InlineData(-12345.67, "-12345.7")]
+    [InlineData(-1.5e20, "-150000000000000000000")]
+    [InlineData(-1.2345678901234567e17, "-123456789012346000")]
+    public void Amounts_show_with_four_digits_at_most_and_a_suffix(double number, string expected)
+    {
+        Assert.Equal(expected, game.DoubleToDisplayString(number));
+        Assert.Empty(log.Lines);
+    }
+
+    [Theory]
+    [InlineData(1e185)]
+    [InlineData(double.PositiveInfinity)]
+    public void Amounts_past_the_last_suffix_show_as_Inf_and_are_logged(double number)
+    {
+        Assert.Equal("Inf", game.DoubleToDisplayString(number));
+        Assert.Equal(new LogLine("Huge number in DoubleToDisplayString", IsError: true), Assert.Single(log.Lines));
+    }
+
+    [Theory]
+    [InlineData("de-DE")]
+    [InlineData("sv-SE")]
+    [InlineData("fr-FR")]
+    public void The_text_is_the_same_in_every_culture(string culture)
+    {
+        CultureInfo before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+        try
+        {
+            Assert.Equal("12.3K", game.DoubleToDisplayString(12345));
+            Assert.Equal("-5.2", game.DoubleToDisplayString(-5.25));
+            Assert.Equal("-1234567890123460", game.DoubleToDisplayString(-1234567890123456));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
+}
