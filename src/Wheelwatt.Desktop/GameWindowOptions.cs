@@ -1,3 +1,5 @@
+using Wheelwatt.Platform.Services;
+
 namespace Wheelwatt.Desktop;
 
 /// <summary>How the game window runs: its first size, the save folder, and an optional screenshot to take and quit.</summary>
@@ -5,6 +7,5 @@ public sealed record GameWindowOptions(WindowSize Size, string DataDirectory, st
 {
     public const int DefaultScreenshotFrames = 180;
 
-    public static string DefaultDataDirectory =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Wheelwatt");
+    public static string DefaultDataDirectory => DataFolder.Default;
 }

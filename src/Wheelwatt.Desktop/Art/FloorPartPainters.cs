@@ -18,33 +18,41 @@ public static class FloorPartPainters
     private static readonly Rgba CartTrim = new(255, 216, 110);
     private static readonly Rgba Tyre = new(60, 50, 56);
 
+    /// <summary>The back of a wheel stand: the garage's back wall low down and two struts; the wheel shows between.</summary>
     public static void StandBack(Pen pen, ArtContext art)
     {
         float w = art.Width;
         float h = art.Height;
         float o = pen.Pixels(2f);
-        pen.OutlinedRoundRect(0f, -h * 0.05f, w * 0.86f, h * 0.8f, w * 0.08f, StandBackColor, Palette.Outline, o);
-        pen.RoundRect(0f, -h * 0.05f, w * 0.74f, h * 0.7f, w * 0.06f, Palette.Darken(StandBackColor, 0.2f));
-        pen.Ring(new(0f, h * 0.1f), w * 0.26f, w * 0.3f, Palette.Alpha(Palette.Darken(StandBackColor, 0.35f), 0.8f));
+        float bottom = -h / 2f;
+        float garageTop = bottom + h * 0.2f;
+        pen.OutlinedRoundRect(0f, (bottom + garageTop) / 2f, w * 0.8f, garageTop - bottom, w * 0.04f, StandBackColor, Palette.Outline, o);
+        pen.Rect(-w * 0.36f, bottom + h * 0.02f, w * 0.36f, garageTop - h * 0.03f, Palette.Darken(StandBackColor, 0.3f));
+        for (int side = -1; side <= 1; side += 2)
+        {
+            pen.Line(new(side * w * 0.3f, garageTop), new(side * w * 0.12f, h * 0.3f), w * 0.05f, Palette.Darken(StandPost, 0.25f));
+        }
     }
 
+    /// <summary>The front of a wheel stand: two posts, a roof beam, and the garage frame round the door.</summary>
     public static void StandFront(Pen pen, ArtContext art)
     {
         float w = art.Width;
         float h = art.Height;
         float o = pen.Pixels(2f);
-        float baseY = -h * 0.4f;
+        float bottom = -h / 2f;
+        float garageTop = bottom + h * 0.2f;
         for (int side = -1; side <= 1; side += 2)
         {
-            float x = side * w * 0.4f;
-            pen.OutlinedRoundRect(x, -h * 0.05f, w * 0.1f, h * 0.8f, w * 0.03f, StandPost, Palette.Outline, o);
-            pen.Rect(x - w * 0.02f, -h * 0.4f, x + w * 0.0f, h * 0.32f, Palette.Alpha(Palette.Highlight, 0.6f));
+            float x = side * w * 0.44f;
+            pen.OutlinedRoundRect(x, 0f, w * 0.09f, h * 0.98f, w * 0.03f, StandPost, Palette.Outline, o);
+            pen.Rect(x - w * 0.025f, bottom + h * 0.04f, x - w * 0.005f, h * 0.45f, Palette.Alpha(Palette.Highlight, 0.7f));
         }
-        pen.OutlinedRoundRect(0f, h * 0.36f, w * 0.98f, h * 0.12f, h * 0.04f, Palette.Wood, Palette.Outline, o);
-        pen.Rect(-w * 0.47f, h * 0.38f, w * 0.47f, h * 0.4f, Palette.WoodLight);
-        pen.OutlinedRoundRect(0f, baseY, w * 0.98f, h * 0.1f, h * 0.03f, Palette.WoodDark, Palette.Outline, o);
-        pen.Line(new(-w * 0.35f, h * 0.3f), new(0f, h * 0.1f), w * 0.035f, Palette.Alpha(Palette.MetalDark, 0.9f));
-        pen.Line(new(w * 0.35f, h * 0.3f), new(0f, h * 0.1f), w * 0.035f, Palette.Alpha(Palette.MetalDark, 0.9f));
+        pen.OutlinedRoundRect(0f, h * 0.45f, w * 0.98f, h * 0.07f, h * 0.03f, Palette.Wood, Palette.Outline, o);
+        pen.Rect(-w * 0.47f, h * 0.46f, w * 0.47f, h * 0.475f, Palette.WoodLight);
+        pen.Sector(new(0f, h * 0.485f), w * 0.12f + o, 0f, 180f, Palette.Outline);
+        pen.Sector(new(0f, h * 0.485f), w * 0.12f, 0f, 180f, Palette.Coin);
+        pen.OutlinedRoundRect(0f, garageTop, w * 0.9f, h * 0.045f, h * 0.02f, Palette.WoodDark, Palette.Outline, o);
     }
 
     public static void StandDoor(Pen pen, ArtContext art)
@@ -77,7 +85,7 @@ public static class FloorPartPainters
         float o = pen.Pixels(2.5f);
         bool powered = art.Animator?.GetBool("powerOn") ?? false;
         bool crackling = art.Animator?.GetBool("LightningOn") ?? false;
-        float r = MathF.Min(w * 0.45f, h * 0.32f);
+        float r = MathF.Min(w * 0.42f, h * 0.25f);
         var globe = new Vector2(0f, h / 2f - r - o);
         if (powered)
         {
@@ -86,7 +94,7 @@ public static class FloorPartPainters
             pen.Circle(globe, r * 1.25f, Palette.Alpha(Palette.Glow, 0.35f));
         }
         float neckTop = globe.Y - r * 0.7f;
-        float baseTop = -h / 2f + h * 0.28f;
+        float baseTop = globe.Y - r * 1.45f;
         pen.Quad(new(-r * 0.55f, neckTop), new(r * 0.55f, neckTop), new(r * 0.38f, baseTop), new(-r * 0.38f, baseTop), powered ? GlassLit : Glass);
         pen.OutlinedCircle(globe, r, powered ? GlassLit : Glass, Palette.Outline, o);
         pen.Quad(new(-r * 0.55f, neckTop), new(r * 0.55f, neckTop), new(r * 0.38f, baseTop), new(-r * 0.38f, baseTop), powered ? GlassLit : Glass);
@@ -120,7 +128,7 @@ public static class FloorPartPainters
 
     private static void Socket(Pen pen, float baseTop, float r, float h, float o)
     {
-        float bottom = -h / 2f + o;
+        float bottom = baseTop - r * 0.9f;
         float height = baseTop - bottom;
         pen.OutlinedRoundRect(0f, baseTop - height * 0.4f, r * 0.95f, height * 0.8f, r * 0.12f, Palette.Metal, Palette.Outline, o);
         for (int i = 0; i < 3; i++)

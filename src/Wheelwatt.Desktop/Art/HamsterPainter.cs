@@ -69,7 +69,7 @@ public static class HamsterPainter
         float s = figure.Size;
         float nod = MathF.Sin(figure.AnimationTime * 5f) * 0.02f * s;
         var saved = pen.Push(0f, 0f, 0f, -1f, 1f);
-        var rig = Rig(pen, s, nod, 0f, Palette.Fur, Palette.FurLight);
+        var rig = Rig(pen, s, nod, 0f, Palette.Fur, Palette.FurLight) with { BodyRy = s * 0.16f, Body = new Vector2(s * 0.05f, -s * 0.12f + nod) };
         Body(pen, rig);
         Head(pen, rig, Blinking(figure.AnimationTime, Gait.Idle));
         HamsterOutfits.Paint(pen, 16, OutfitLayer.Head, rig);

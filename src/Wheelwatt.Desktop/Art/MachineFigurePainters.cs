@@ -14,8 +14,12 @@ public static class MachineFigurePainters
     private static readonly Rgba RimDark = new(70, 140, 190);
     private static readonly Rgba Rung = new(230, 240, 246);
 
+    /// <summary>
+    /// The wheel's origin is where its runner's centre is, so a hamster placed with the wheel runs on the inside
+    /// of the rim rather than floating at the hub.
+    /// </summary>
     public static void Wheel(Pen pen, SkeletonFigure figure, float time) =>
-        PaintWheel(pen, Vector2.Zero, figure.Size * 0.48f, figure.AnimationTime * WheelTurnRate);
+        PaintWheel(pen, new Vector2(0f, figure.Size * 0.15f), figure.Size * 0.48f, figure.AnimationTime * WheelTurnRate);
 
     public static void PaintWheel(Pen pen, Vector2 c, float r, float degrees)
     {

@@ -12,21 +12,22 @@ public static class TowerPartPainters
     private static readonly Rgba PlantDoorColor = new(86, 160, 210);
     private static readonly Rgba BatteryBody = new(70, 74, 90);
 
+    /// <summary>The battery car: a cabin on its cable with the charge tube on the left and the worker's window on the right.</summary>
     public static void Elevator(Pen pen, ArtContext art)
     {
         float w = art.Width;
         float h = art.Height;
         float o = pen.Pixels(2.5f);
-        pen.Rect(-w * 0.03f, h * 0.38f, w * 0.03f, h / 2f, Palette.Steel);
-        pen.OutlinedRoundRect(0f, -h * 0.04f, w * 0.96f, h * 0.84f, w * 0.14f, Palette.MetalLight, Palette.Outline, o);
-        pen.RoundRect(0f, -h * 0.06f, w * 0.76f, h * 0.66f, w * 0.1f, BatteryBody);
-        pen.OutlinedRoundRect(0f, h * 0.34f, w * 0.34f, h * 0.07f, w * 0.05f, Palette.Coin, Palette.Outline, o);
-        pen.RoundRect(-w * 0.22f, -h * 0.06f, w * 0.1f, h * 0.56f, w * 0.05f, Palette.Alpha(Palette.White, 0.25f));
+        pen.Rect(-w * 0.03f, h * 0.4f, w * 0.03f, h / 2f, Palette.Steel);
+        pen.OutlinedRoundRect(0f, -h * 0.02f, w * 0.96f, h * 0.84f, w * 0.12f, Palette.ButtonBlue, Palette.Outline, o);
+        pen.RoundRect(0f, h * 0.3f, w * 0.86f, h * 0.12f, w * 0.06f, Palette.Lighten(Palette.ButtonBlue, 0.3f));
+        var tube = new Vector2(-w * 0.25f, 0f);
+        pen.OutlinedRoundRect(tube.X, tube.Y, w * 0.27f, h * 0.74f, w * 0.1f, BatteryBody, Palette.Outline, o);
+        pen.OutlinedRoundRect(tube.X, tube.Y + h * 0.4f, w * 0.12f, h * 0.05f, w * 0.02f, Palette.Coin, Palette.Outline, o);
+        pen.OutlinedRoundRect(w * 0.2f, -h * 0.06f, w * 0.5f, h * 0.56f, w * 0.08f, new Rgba(200, 236, 250), Palette.Outline, o);
+        pen.Rect(w * 0.0f, -h * 0.3f, w * 0.4f, -h * 0.27f, Palette.Alpha(Palette.MetalDark, 0.6f));
         pen.OutlinedRoundRect(0f, -h * 0.43f, w * 1.0f, h * 0.08f, h * 0.03f, Palette.Coin, Palette.Outline, o);
-        for (int i = 0; i < 3; i++)
-        {
-            pen.Circle(new(-w * 0.3f + i * w * 0.3f, -h * 0.43f), h * 0.015f, Palette.CoinDark);
-        }
+        Shapes.OutlinedBolt(pen, new Vector2(w * 0.2f, h * 0.3f), h * 0.14f);
     }
 
     public static void ElevatorGauge(Pen pen, ArtContext art)
@@ -57,20 +58,25 @@ public static class TowerPartPainters
         pen.Circle(new(cx - side * leaf * 0.3f, -h * 0.05f), MathF.Min(w, h) * 0.06f, Palette.Coin);
     }
 
+    /// <summary>An open-top coin truck facing right: the driver sits in the middle, coins ride in the bed behind.</summary>
     public static void CoinCar(Pen pen, ArtContext art)
     {
         float w = art.Width;
         float h = art.Height;
         float o = pen.Pixels(2.5f);
-        pen.Ellipse(new(0f, -h * 0.46f), w * 0.45f, h * 0.06f, Palette.Shadow);
-        pen.OutlinedRoundRect(-w * 0.12f, -h * 0.02f, w * 0.72f, h * 0.46f, h * 0.1f, CarGreen, Palette.Outline, o);
-        pen.OutlinedRoundRect(w * 0.3f, -h * 0.08f, w * 0.3f, h * 0.34f, h * 0.1f, Palette.Lighten(CarGreen, 0.15f), Palette.Outline, o);
-        pen.RoundRect(-w * 0.12f, h * 0.12f, w * 0.64f, h * 0.08f, h * 0.04f, Palette.Lighten(CarGreen, 0.35f));
-        Shapes.Coin(pen, new Vector2(-w * 0.12f, -h * 0.04f), h * 0.15f);
-        pen.OutlinedCircle(new(w * 0.44f, -h * 0.02f), h * 0.05f, Palette.CoinShine, Palette.Outline, o * 0.6f);
+        pen.Ellipse(new(0f, -h * 0.46f), w * 0.46f, h * 0.06f, Palette.Shadow);
+        pen.Circle(new(-w * 0.28f, h * 0.02f), h * 0.12f, Palette.CoinDark);
+        Shapes.Coin(pen, new Vector2(-w * 0.36f, h * 0.06f), h * 0.12f);
+        Shapes.Coin(pen, new Vector2(-w * 0.2f, h * 0.1f), h * 0.12f);
+        pen.OutlinedRoundRect(w * 0.48f - w * 0.5f, -h * 0.12f, w * 0.94f, h * 0.42f, h * 0.14f, CarGreen, Palette.Outline, o);
+        pen.RoundRect(-w * 0.02f, -h * 0.01f, w * 0.86f, h * 0.08f, h * 0.04f, Palette.Lighten(CarGreen, 0.35f));
+        pen.Line(new(w * 0.33f, h * 0.05f), new(w * 0.4f, h * 0.36f), w * 0.03f, Palette.Outline);
+        pen.Quad(new(w * 0.34f, h * 0.08f), new(w * 0.38f, h * 0.08f), new(w * 0.43f, h * 0.33f), new(w * 0.39f, h * 0.33f), new Rgba(200, 236, 250, 200));
+        Shapes.Bolt(pen, new Vector2(-w * 0.28f, -h * 0.14f), h * 0.2f, Palette.Bolt);
+        pen.OutlinedCircle(new(w * 0.44f, -h * 0.1f), h * 0.05f, Palette.CoinShine, Palette.Outline, o * 0.6f);
         float spin = art.Time * 360f;
-        CarWheel(pen, new Vector2(-w * 0.3f, -h * 0.3f), h * 0.15f, spin, o);
-        CarWheel(pen, new Vector2(w * 0.28f, -h * 0.3f), h * 0.15f, spin, o);
+        CarWheel(pen, new Vector2(-w * 0.28f, -h * 0.32f), h * 0.15f, spin, o);
+        CarWheel(pen, new Vector2(w * 0.28f, -h * 0.32f), h * 0.15f, spin, o);
     }
 
     private static void CarWheel(Pen pen, Vector2 c, float r, float degrees, float o)

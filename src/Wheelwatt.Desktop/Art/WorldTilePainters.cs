@@ -23,6 +23,10 @@ public static class WorldTilePainters
     private static readonly Rgba Window = new(150, 206, 240);
     private static readonly Rgba WindowLit = new(255, 226, 130);
 
+    /// <summary>
+    /// The sky tile: sky and sun over hills, the road the coin car drives along, the tower on the left (its hall
+    /// holds the tower doors, its column carries the spire) and the power plant on the right.
+    /// </summary>
     public static void ConversionTile(Pen pen, ArtContext art)
     {
         float w = art.Width;
@@ -31,15 +35,16 @@ public static class WorldTilePainters
         float x1 = w / 2f;
         float y0 = -h / 2f;
         float y1 = h / 2f;
-        float ground = y0 + h * 0.3f;
-        pen.VerticalGradient(x0, ground, x1, y1, Palette.SkyBottom, Palette.SkyTop);
-        Sun(pen, new Vector2(x0 + w * 0.3f, y1 - h * 0.27f), h * 0.085f, art.Time);
-        Hills(pen, x0, x1, ground, w, h);
-        pen.Rect(x0, y0, x1, ground, Palette.Grass);
-        pen.Rect(x0, ground - h * 0.012f, x1, ground + h * 0.006f, Palette.Lighten(Palette.Grass, 0.2f));
-        Road(pen, pen.Pixels(2f), x0, x1, y0 + h * 0.1f, h * 0.1f, w);
-        Tower(pen, x0 + w * 0.115f, ground, w * 0.2f, h * 0.5f);
-        PowerPlant(pen, x1 - w * 0.13f, ground, w * 0.22f, h * 0.34f);
+        float horizon = y0 + h * 0.22f;
+        float buildingBase = y0 + h * 0.13f;
+        pen.VerticalGradient(x0, horizon, x1, y1, Palette.SkyBottom, Palette.SkyTop);
+        Sun(pen, new Vector2(x0 + w * 0.6f, y0 + h * 0.66f), h * 0.075f, art.Time);
+        Hills(pen, x0, x1, horizon, w, h);
+        pen.Rect(x0, y0, x1, horizon, Palette.Grass);
+        pen.Rect(x0, horizon - h * 0.008f, x1, horizon + h * 0.004f, Palette.Lighten(Palette.Grass, 0.2f));
+        Road(pen, pen.Pixels(2f), x0, x1, y0 + h * 0.1f, h * 0.085f, w);
+        Tower(pen, x0, buildingBase, w, h);
+        PowerPlant(pen, x1, buildingBase, w, h);
     }
 
     private static void Sun(Pen pen, Vector2 c, float r, float time)
@@ -76,46 +81,74 @@ public static class WorldTilePainters
         }
     }
 
-    private static void Tower(Pen pen, float cx, float ground, float width, float height)
+    private static void Tower(Pen pen, float x0, float ground, float w, float h)
     {
         float o = pen.Pixels(2.5f);
-        float top = ground + height;
-        pen.Quad(new(cx - width * 0.55f - o, ground), new(cx + width * 0.55f + o, ground), new(cx + width * 0.4f + o, top + o), new(cx - width * 0.4f - o, top + o), Palette.Outline);
-        pen.Quad(new(cx - width * 0.55f, ground), new(cx + width * 0.55f, ground), new(cx + width * 0.4f, top), new(cx - width * 0.4f, top), Palette.Brick);
-        pen.Quad(new(cx + width * 0.2f, ground), new(cx + width * 0.55f, ground), new(cx + width * 0.4f, top), new(cx + width * 0.12f, top), Palette.BrickDark);
-        for (int i = 1; i < 6; i++)
+        float columnLeft = x0 + w * 0.03f;
+        float columnRight = x0 + w * 0.18f;
+        float columnTop = -h / 2f + h * 0.63f;
+        Building(pen, columnLeft, columnRight, ground, columnTop, Palette.Brick, Palette.BrickDark, o);
+        for (int i = 0; i < 3; i++)
         {
-            float y = ground + height * i / 6f;
-            pen.Rect(cx - width * 0.5f + width * 0.02f * i, y - o * 0.4f, cx + width * 0.5f - width * 0.02f * i, y + o * 0.4f, Palette.Alpha(Palette.BrickDark, 0.7f));
+            float wy = ground + (columnTop - ground) * (0.5f + i * 0.16f);
+            pen.OutlinedRoundRect((columnLeft + columnRight) / 2f, wy, w * 0.05f, h * 0.05f, w * 0.025f, WindowLit, Palette.Outline, o);
         }
-        for (int i = 0; i < 2; i++)
-        {
-            float wy = ground + height * (0.55f + i * 0.22f);
-            pen.OutlinedRoundRect(cx, wy, width * 0.3f, height * 0.11f, width * 0.15f, WindowLit, Palette.Outline, o);
-        }
-        pen.OutlinedRoundRect(cx, top + height * 0.03f, width * 0.92f, height * 0.07f, height * 0.02f, Palette.MetalLight, Palette.Outline, o);
-        pen.OutlinedRoundRect(cx, ground + height * 0.2f, width * 0.9f, height * 0.4f, width * 0.14f, Palette.Darken(Palette.Brick, 0.5f), Palette.Outline, o);
+        pen.OutlinedRoundRect((columnLeft + columnRight) / 2f, columnTop, (columnRight - columnLeft) * 1.12f, h * 0.03f, h * 0.01f, Palette.MetalLight, Palette.Outline, o);
+        float hallLeft = x0 + w * 0.12f;
+        float hallRight = x0 + w * 0.34f;
+        float hallTop = -h / 2f + h * 0.42f;
+        Building(pen, hallLeft, hallRight, ground, hallTop, Palette.Wall, Palette.WallShade, o);
+        Roof(pen, hallLeft, hallRight, hallTop, h * 0.05f, Palette.ButtonPurple, o);
+        Gate(pen, hallLeft, hallRight, ground, hallTop, h, o);
     }
 
-    private static void PowerPlant(Pen pen, float cx, float ground, float width, float height)
+    private static void PowerPlant(Pen pen, float x1, float ground, float w, float h)
     {
         float o = pen.Pixels(2.5f);
-        float stackX = cx + width * 0.25f;
-        pen.OutlinedRoundRect(stackX, ground + height * 0.95f, width * 0.18f, height * 0.9f, width * 0.03f, Palette.Metal, Palette.Outline, o);
-        pen.Rect(stackX - width * 0.09f, ground + height * 1.22f, stackX + width * 0.09f, ground + height * 1.3f, Palette.ButtonRed);
-        pen.OutlinedRoundRect(cx, ground + height * 0.4f, width, height * 0.8f, width * 0.05f, PlantWall, Palette.Outline, o);
-        pen.Rect(cx - width / 2f, ground + height * 0.75f, cx + width / 2f, ground + height * 0.8f, PlantRoof);
+        float stackX = x1 - w * 0.07f;
+        float stackTop = -h / 2f + h * 0.62f;
+        Building(pen, stackX - w * 0.03f, stackX + w * 0.03f, ground, stackTop, Palette.Metal, Palette.MetalDark, o);
+        for (int i = 0; i < 2; i++)
+        {
+            float y = stackTop - h * (0.03f + i * 0.05f);
+            pen.Rect(stackX - w * 0.03f, y - h * 0.012f, stackX + w * 0.03f, y + h * 0.012f, Palette.ButtonRed);
+        }
+        float hallLeft = x1 - w * 0.33f;
+        float hallRight = x1 - w * 0.1f;
+        float hallTop = -h / 2f + h * 0.42f;
+        Building(pen, hallLeft, hallRight, ground, hallTop, PlantWall, Palette.Darken(PlantWall, 0.12f), o);
+        float tooth = (hallRight - hallLeft) / 3f;
         for (int i = 0; i < 3; i++)
         {
-            float rx = cx - width * 0.5f + width * (i + 0.5f) / 3f;
-            pen.Triangle(new(rx - width / 6f, ground + height * 0.8f), new(rx + width / 6f, ground + height * 0.8f), new(rx + width / 6f, ground + height * 1.0f), PlantRoof);
+            float left = hallLeft + i * tooth;
+            pen.Triangle(new(left - o, hallTop), new(left + tooth + o, hallTop), new(left + tooth + o, hallTop + h * 0.07f + o), Palette.Outline);
+            pen.Triangle(new(left, hallTop), new(left + tooth, hallTop), new(left + tooth, hallTop + h * 0.07f), PlantRoof);
         }
-        for (int i = 0; i < 3; i++)
-        {
-            pen.OutlinedRoundRect(cx - width * 0.3f + i * width * 0.3f, ground + height * 0.62f, width * 0.16f, height * 0.12f, o, Window, Palette.Outline, o * 0.8f);
-        }
-        Shapes.OutlinedBolt(pen, new Vector2(cx, ground + height * 0.92f), height * 0.22f);
-        pen.OutlinedRoundRect(cx, ground + height * 0.22f, width * 0.72f, height * 0.44f, width * 0.08f, Palette.Darken(PlantWall, 0.55f), Palette.Outline, o);
+        Shapes.OutlinedBolt(pen, new Vector2(hallLeft + tooth * 1.5f, hallTop - h * 0.06f), h * 0.07f);
+        Gate(pen, hallLeft, hallRight, ground, hallTop, h, o);
+    }
+
+    private static void Building(Pen pen, float left, float right, float bottom, float top, Rgba face, Rgba shade, float o)
+    {
+        pen.Rect(left - o, bottom, right + o, top + o, Palette.Outline);
+        pen.Rect(left, bottom, right, top, face);
+        pen.Rect(right - (right - left) * 0.22f, bottom, right, top, shade);
+    }
+
+    private static void Roof(Pen pen, float left, float right, float top, float height, Rgba color, float o)
+    {
+        pen.Quad(new(left - height * 0.4f - o, top - o), new(right + height * 0.4f + o, top - o), new(right + o, top + height + o), new(left - o, top + height + o), Palette.Outline);
+        pen.Quad(new(left - height * 0.4f, top), new(right + height * 0.4f, top), new(right, top + height), new(left, top + height), color);
+    }
+
+    /// <summary>The dark doorway the car drives through; the door leaves are drawn over it.</summary>
+    private static void Gate(Pen pen, float left, float right, float ground, float top, float h, float o)
+    {
+        float cx = (left + right) / 2f;
+        float width = (right - left) * 0.62f;
+        float height = (top - ground) * 0.62f;
+        pen.OutlinedRoundRect(cx, ground + height / 2f, width, height, width * 0.08f, Palette.Darken(Palette.Wood, 0.55f), Palette.Outline, o);
+        pen.Rect(cx - width / 2f - o * 2f, ground + height, cx + width / 2f + o * 2f, ground + height + h * 0.012f, Palette.Bolt);
     }
 
     public static void TopBar(Pen pen, ArtContext art)
@@ -135,7 +168,7 @@ public static class WorldTilePainters
         float x0 = -w / 2f;
         float y0 = -h / 2f;
         float y1 = h / 2f;
-        float floorTop = y0 + h * 0.16f;
+        float floorTop = y0 + h * 0.124f;
         pen.VerticalGradient(x0, floorTop, -x0, y1, Wallpaper, Palette.Darken(Wallpaper, 0.06f));
         float stripe = w / 18f;
         for (int i = 0; i < 18; i += 2)
