@@ -10,8 +10,9 @@ namespace Wheelwatt.Desktop.Rendering;
 
 /// <summary>
 /// Draws the scene each frame: every shown drawable and particle system, by draw order and then scene order,
-/// each through its node's world transform and the game camera into the letterboxed frame. Animated figures and
-/// animator states advance here by frame time, as presentation only. Buffers are reused; nothing allocates.
+/// each through its node's world transform and the game camera into the letterboxed frame, and cut to the
+/// viewport of any scroll view it lies in. Animated figures and animator states advance here by frame time, as
+/// presentation only. Buffers are reused; nothing allocates.
 /// </summary>
 public sealed class SceneRenderer
 {
@@ -22,7 +23,10 @@ public sealed class SceneRenderer
     private readonly Pen pen = new();
     private readonly ArtContext context = new();
     private DrawItem[] items = new DrawItem[1024];
+    private ClipRect[] clips = new ClipRect[8];
     private int count;
+    private int clipCount;
+    private int activeClip;
     private float frameTime;
     private Affine2D worldToWindow;
     private Letterbox frame;
@@ -44,9 +48,10 @@ public sealed class SceneRenderer
         worldToWindow = WorldToWindow(host.Camera, letterbox);
         Collect(host.Scene);
         items.AsSpan(0, count).Sort(ByDrawOrder);
-        ClipToFrame();
+        activeClip = -1;
         for (int i = 0; i < count; i++)
         {
+            UseClip(items[i].Clip);
             DrawOne(items[i].Component);
         }
         Raylib.EndScissorMode();
@@ -67,18 +72,25 @@ public sealed class SceneRenderer
     private void Collect(Scene scene)
     {
         count = 0;
+        clipCount = 0;
+        int frameClip = AddClip(new ClipRect(frame.OffsetX, frame.OffsetY, frame.OffsetX + frame.Width, frame.OffsetY + frame.Height));
         var roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++)
         {
-            Visit(roots[i]);
+            Visit(roots[i], frameClip);
         }
     }
 
-    private void Visit(SceneNode node)
+    private void Visit(SceneNode node, int clip)
     {
         if (!node.ActiveSelf || node.IsDestroyed)
         {
             return;
+        }
+        var view = node.GetComponent<ScrollView>();
+        if (view is not null)
+        {
+            clip = AddClip(ViewportRect(view).Intersect(clips[clip]));
         }
         var components = node.Components;
         for (int i = 0; i < components.Count; i++)
@@ -86,10 +98,10 @@ public sealed class SceneRenderer
             switch (components[i])
             {
                 case Drawable drawable when drawable.Visible && drawable.Color.A > 0:
-                    Add(drawable, drawable.SortingOrder);
+                    Add(drawable, drawable.SortingOrder, clip);
                     break;
                 case ParticleSystem particles:
-                    Add(particles, particles.SortingOrder);
+                    Add(particles, particles.SortingOrder, clip);
                     break;
                 case Animator animator:
                     animator.StateTime += frameTime;
@@ -99,18 +111,57 @@ public sealed class SceneRenderer
         var children = node.Children;
         for (int i = 0; i < children.Count; i++)
         {
-            Visit(children[i]);
+            Visit(children[i], clip);
         }
     }
 
-    private void Add(Component component, int sortingOrder)
+    private void Add(Component component, int sortingOrder, int clip)
     {
         if (count == items.Length)
         {
             Array.Resize(ref items, items.Length * 2);
         }
-        items[count] = new DrawItem(component, sortingOrder, count);
+        items[count] = new DrawItem(component, sortingOrder, count, clip);
         count++;
+    }
+
+    private int AddClip(in ClipRect rect)
+    {
+        if (clipCount == clips.Length)
+        {
+            Array.Resize(ref clips, clips.Length * 2);
+        }
+        clips[clipCount] = rect;
+        return clipCount++;
+    }
+
+    private ClipRect ViewportRect(ScrollView view)
+    {
+        var toWindow = worldToWindow.Then(NodeToWorld(view.Node));
+        var half = view.ViewportSize / 2f;
+        return Bounds(toWindow, -half.X, -half.Y, half.X, half.Y);
+    }
+
+    private static ClipRect Bounds(in Affine2D map, float x0, float y0, float x1, float y1)
+    {
+        var a = map.Apply(x0, y0);
+        var b = map.Apply(x1, y0);
+        var c = map.Apply(x1, y1);
+        var d = map.Apply(x0, y1);
+        return new ClipRect(
+            MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)),
+            MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)),
+            MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
+    }
+
+    private void UseClip(int clip)
+    {
+        if (clip != activeClip)
+        {
+            activeClip = clip;
+            Clip(clips[clip]);
+        }
     }
 
     private void DrawOne(Component component)
@@ -162,7 +213,7 @@ public sealed class SceneRenderer
         art.PaintPicture(pen, key, context);
         if (clipped)
         {
-            ClipToFrame();
+            RestoreClip();
         }
     }
 
@@ -180,19 +231,12 @@ public sealed class SceneRenderer
         float y0 = -size.Y / 2f;
         float x1 = vertical ? size.X / 2f : x0 + size.X * fill;
         float y1 = vertical ? y0 + size.Y * fill : size.Y / 2f;
-        var a = placed.Apply(x0, y0);
-        var b = placed.Apply(x1, y0);
-        var c = placed.Apply(x1, y1);
-        var d = placed.Apply(x0, y1);
-        float left = MathF.Max(MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), frame.OffsetX);
-        float right = MathF.Min(MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), frame.OffsetX + frame.Width);
-        float top = MathF.Max(MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)), frame.OffsetY);
-        float bottom = MathF.Min(MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)), frame.OffsetY + frame.Height);
-        Clip(left, top, right, bottom);
+        Clip(Bounds(placed, x0, y0, x1, y1).Intersect(clips[activeClip]));
     }
 
-    private void ClipToFrame() =>
-        Clip(frame.OffsetX, frame.OffsetY, frame.OffsetX + frame.Width, frame.OffsetY + frame.Height);
+    private void RestoreClip() => Clip(clips[activeClip]);
+
+    private static void Clip(in ClipRect rect) => Clip(rect.Left, rect.Top, rect.Right, rect.Bottom);
 
     private static void Clip(float left, float top, float right, float bottom)
     {
