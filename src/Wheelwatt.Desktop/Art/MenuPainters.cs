@@ -97,8 +97,8 @@ public static class MenuPainters
         float w = art.Width;
         float h = art.Height;
         pen.VerticalGradient(-w / 2f, -h / 2f, w / 2f, h / 2f, new Rgba(255, 196, 120), Palette.SkyTop);
-        float r = MathF.Min(w, h) * 0.28f;
-        var c = new Vector2(0f, h * 0.08f);
+        float r = MathF.Min(w, h) * 0.24f;
+        var c = new Vector2(0f, h * 0.2f);
         pen.Circle(c, r * 1.3f, Palette.SunGlow);
         MachineFigurePainters.PaintWheel(pen, c, r, art.Time * 90f);
     }
