@@ -23,6 +23,7 @@ public sealed class WindowHost
     private readonly FrameLimiter limiter = new();
     private readonly MouseInput mouse = new();
     private readonly WindowLifecycle lifecycle = new();
+    private volatile bool interrupted;
 
     private WindowHost(GameWindowOptions options) => this.options = options;
 
@@ -32,6 +33,7 @@ public sealed class WindowHost
     {
         Directory.CreateDirectory(options.DataDirectory);
         OpenWindow();
+        Console.CancelKeyPress += OnInterrupt;
         try
         {
             using var font = GameFont.Load(FontLocator.FindBoldSans());
@@ -43,8 +45,16 @@ public sealed class WindowHost
         }
         finally
         {
+            Console.CancelKeyPress -= OnInterrupt;
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>Ctrl+C in the terminal closes the game as the window's close button does, so it saves first.</summary>
+    private void OnInterrupt(object? sender, ConsoleCancelEventArgs e)
+    {
+        e.Cancel = true;
+        interrupted = true;
     }
 
     private void OpenWindow()
@@ -84,7 +94,7 @@ public sealed class WindowHost
     {
         limiter.BeginFrame();
         int frames = 0;
-        while (!Raylib.WindowShouldClose())
+        while (!interrupted && !Raylib.WindowShouldClose())
         {
             float rawDeltaTime = frames == 0 ? 0f : limiter.BeginFrame();
             var letterbox = Letterbox.Fit(options.Size.Width, options.Size.Height, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
