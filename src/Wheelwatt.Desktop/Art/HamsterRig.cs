@@ -27,6 +27,4 @@ public readonly record struct HamsterRig(
 
     /// <summary>Where the eye sits; outfits that cover the face work around it.</summary>
     public Vector2 Eye => OnHead(-0.42f, 0.12f);
-
-    public float Unit => HeadRadius;
 }

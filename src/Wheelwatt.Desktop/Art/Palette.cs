@@ -6,11 +6,9 @@ namespace Wheelwatt.Desktop.Art;
 public static class Palette
 {
     public static readonly Rgba Outline = new(74, 46, 36);
-    public static readonly Rgba SoftOutline = new(74, 46, 36, 150);
     public static readonly Rgba Shadow = new(40, 24, 20, 70);
     public static readonly Rgba Highlight = new(255, 255, 255, 90);
     public static readonly Rgba White = new(255, 252, 244);
-    public static readonly Rgba Ink = new(52, 36, 32);
 
     public static readonly Rgba SkyTop = new(92, 170, 232);
     public static readonly Rgba SkyBottom = new(186, 226, 246);
@@ -32,8 +30,6 @@ public static class Palette
     public static readonly Rgba WoodDark = new(134, 80, 46);
     public static readonly Rgba WoodLight = new(214, 152, 92);
     public static readonly Rgba Floorboard = new(196, 134, 82);
-    public static readonly Rgba Earth = new(110, 74, 56);
-    public static readonly Rgba EarthDark = new(84, 56, 44);
     public static readonly Rgba Metal = new(168, 176, 188);
     public static readonly Rgba MetalDark = new(110, 118, 134);
     public static readonly Rgba MetalLight = new(214, 222, 232);
@@ -68,7 +64,6 @@ public static class Palette
 
     public static readonly Rgba Fur = new(236, 170, 104);
     public static readonly Rgba FurLight = new(255, 236, 206);
-    public static readonly Rgba FurDark = new(196, 122, 70);
     public static readonly Rgba Nose = new(238, 120, 130);
     public static readonly Rgba Cheek = new(255, 150, 150, 150);
     public static readonly Rgba Eye = new(40, 28, 28);

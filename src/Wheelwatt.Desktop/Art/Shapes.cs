@@ -4,7 +4,7 @@ using Wheelwatt.Platform;
 
 namespace Wheelwatt.Desktop.Art;
 
-/// <summary>Small shapes that many painters share: stars, lightning bolts, coins, leaves, hearts, clouds.</summary>
+/// <summary>Small shapes that many painters share: stars, lightning bolts, coins, leaves, clouds.</summary>
 public static class Shapes
 {
     public static void Star(Pen pen, Vector2 center, float outer, float inner, Rgba color)
@@ -56,14 +56,6 @@ public static class Shapes
         pen.Ellipse(new(-radius * 0.2f, radius * 0.18f), radius * 0.5f, radius * 0.2f, Palette.Lighten(Palette.Leaf, 0.3f));
         pen.Line(new(-radius * 0.95f, 0f), new(radius * 0.75f, 0f), radius * 0.09f, Palette.LeafDark);
         pen.Pop(saved);
-    }
-
-    public static void Heart(Pen pen, Vector2 c, float size, Rgba color)
-    {
-        float r = size * 0.28f;
-        pen.Circle(c + new Vector2(-r * 0.9f, r * 0.5f), r, color);
-        pen.Circle(c + new Vector2(r * 0.9f, r * 0.5f), r, color);
-        pen.Triangle(c + new Vector2(-r * 1.85f, r * 0.25f), c + new Vector2(r * 1.85f, r * 0.25f), c + new Vector2(0f, -size * 0.5f), color);
     }
 
     /// <summary>A puffy cloud filling a w × h box centred on c.</summary>

@@ -15,11 +15,6 @@ public sealed class ArtContext
     /// <summary>The animation state machine on the picture's node, if it has one.</summary>
     public Animator? Animator { get; set; }
 
-    /// <summary>The share of a partly filled picture that shows, 0 to 1.</summary>
-    public float Fill { get; set; } = 1f;
-
-    public bool FillsVertically { get; set; }
-
     public float Width => Size.X;
 
     public float Height => Size.Y;

@@ -202,8 +202,6 @@ public sealed class SceneRenderer
         var placed = local.Then(Affine2D.Translation(offset.X, offset.Y));
         context.Size = size;
         context.Animator = node.GetComponent<Animator>();
-        context.Fill = fill;
-        context.FillsVertically = vertical;
         bool clipped = fill < 1f;
         if (clipped)
         {
