@@ -1,7 +1,9 @@
 using System.CommandLine;
 using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
+using Wheelwatt.Core;
 using Wheelwatt.Desktop.Hosting;
+using Wheelwatt.Platform;
 
 namespace Wheelwatt.Desktop;
 
@@ -28,6 +30,8 @@ public static class CommandLine
     {
         var root = new RootCommand("Wheelwatt: hamsters run wheels, power flows up the tower, coins roll in.");
         AddPlayOptions(root);
+        root.Add(CreateSaveCommand());
+        root.Add(CreateSimulateCommand());
         return root;
     }
 
@@ -66,6 +70,58 @@ public static class CommandLine
                 parsed.GetValue(frames));
             return WindowHost.Run(options);
         });
+    }
+
+    /// <summary>`save show [FILE]`: the save as the game would load it, as JSON.</summary>
+    private static Command CreateSaveCommand()
+    {
+        var file = new Argument<FileInfo?>("FILE")
+        {
+            Description = "The save file to show; the game's own save unless given.",
+            Arity = ArgumentArity.ZeroOrOne,
+        };
+        var show = new Command("show", "Print the save as the game would load it, as JSON; exit 1 for an unreadable file.");
+        show.Add(file);
+        show.SetAction(parsed =>
+        {
+            string path = parsed.GetValue(file)?.FullName ?? SaveSystem.GetSavePath(GameWindowOptions.DefaultDataDirectory);
+            var (exitCode, text) = SaveReport.Show(path);
+            (exitCode == 0 ? Console.Out : Console.Error).WriteLine(text);
+            return exitCode;
+        });
+        var save = new Command("save", "Look at a save file.");
+        save.Add(show);
+        return save;
+    }
+
+    /// <summary>`simulate --seconds N [--data-dir DIR]`: the real game headless at 60 frames a second.</summary>
+    private static Command CreateSimulateCommand()
+    {
+        var seconds = new Option<double>("--seconds")
+        {
+            Description = "Seconds of game time to run.",
+            HelpName = "N",
+            Required = true,
+        };
+        seconds.Validators.Add(result =>
+        {
+            double value = result.GetValueOrDefault<double>();
+            if (!double.IsFinite(value) || value < 0)
+            {
+                result.AddError("--seconds must be a number of seconds, 0 or more.");
+            }
+        });
+        var dataDir = DataDirectoryOption();
+        var simulate = new Command("simulate", "Run the game headless for N seconds of game time, saving as the game does, and print a summary.");
+        simulate.Add(seconds);
+        simulate.Add(dataDir);
+        simulate.SetAction(parsed =>
+        {
+            var result = Simulator.Run(parsed.GetValue(seconds), parsed.GetValue(dataDir)!.FullName);
+            Console.WriteLine(result.Summary());
+            return 0;
+        });
+        return simulate;
     }
 
     /// <summary>The save folder option, shared by every command that opens a game.</summary>
