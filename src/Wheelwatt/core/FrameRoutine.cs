@@ -9,9 +9,11 @@ namespace Wheelwatt.Core;
 /// </summary>
 public sealed class FrameRoutine
 {
+    private readonly IFrameSection[] sections;
+
     public FrameRoutine(IFrameSection hamsterDeployment, IFrameSection elevatorUnloading)
     {
-        Sections = new IFrameSection[]
+        sections = new IFrameSection[]
         {
             hamsterDeployment,
             elevatorUnloading,
@@ -36,11 +38,11 @@ public sealed class FrameRoutine
         };
     }
 
-    public IReadOnlyList<IFrameSection> Sections { get; }
+    public IReadOnlyList<IFrameSection> Sections => sections;
 
     public void Run(GameManager game, float deltaTime)
     {
-        foreach (var section in (IFrameSection[])Sections)
+        foreach (var section in sections)
         {
             section.Run(game, deltaTime);
         }

@@ -48,26 +48,26 @@ public sealed partial class GameManager
     {
         batteryContainer = scene.Instantiate(templates.Conversion.batteryContainerTemplate, scrollContent);
         batteryContainer.LocalScale = new Vector3(scaleFactorX, scaleFactorX, 1f);
-        elevatorPowerText = TextTemplate.Create(scene, batteryContainer, "ElevatorPowerText", "000", 0.016f, 19);
-        elevatorPowerText.Node.LocalPosition = new Vector3(0f, -2.059f, 0f);
-        elevatorPowerText.CharacterSpacing = -8f;
-        elevatorTextIcon = scene.Instantiate(templates.Floors.electrictyIconTemplate, batteryContainer);
-        elevatorTextIcon.LocalScale = new Vector3(0.4f, 0.4f, 1f);
-        elevatorTextIcon.LocalPosition = new Vector3(0f, -2.059f, 0f);
-        elevatorTextIcon.GetRequiredComponent<Sprite>().SortingOrder = 19;
+        elevatorPowerText = BuildPowerLabel(batteryContainer, "ElevatorPowerText", -2.059f, 19, out elevatorTextIcon);
         OnElevatorCreated(batteryContainer);
     }
 
     private void BuildTowerLabel()
     {
-        var tile = powerConversionTile!;
-        towerPowerText = TextTemplate.Create(scene, tile, "TowerPowerText", "000", 0.016f, 30);
-        towerPowerText.Node.LocalPosition = new Vector3(0f, -2.518f, 0f);
-        towerPowerText.CharacterSpacing = -8f;
-        towerTextIcon = scene.Instantiate(templates.Floors.electrictyIconTemplate, tile);
-        towerTextIcon.LocalScale = new Vector3(0.4f, 0.4f, 1f);
-        towerTextIcon.LocalPosition = new Vector3(0f, -2.518f, 0f);
-        towerTextIcon.GetRequiredComponent<Sprite>().SortingOrder = 30;
+        towerPowerText = BuildPowerLabel(powerConversionTile!, "TowerPowerText", -2.518f, 30, out towerTextIcon);
+    }
+
+    /// <summary>A power counter: its number and its lightning icon, which the frame routine centres as a pair.</summary>
+    private Text BuildPowerLabel(SceneNode parent, string name, float y, int order, out SceneNode icon)
+    {
+        var text = TextTemplate.Create(scene, parent, name, "000", 0.016f, order);
+        text.Node.LocalPosition = new Vector3(0f, y, 0f);
+        text.CharacterSpacing = -8f;
+        icon = scene.Instantiate(templates.Floors.electrictyIconTemplate, parent);
+        icon.LocalScale = new Vector3(0.4f, 0.4f, 1f);
+        icon.LocalPosition = new Vector3(0f, y, 0f);
+        icon.GetRequiredComponent<Sprite>().SortingOrder = order;
+        return text;
     }
 
     private void BuildScoreCounters()

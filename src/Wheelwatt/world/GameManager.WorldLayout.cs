@@ -234,13 +234,8 @@ public sealed partial class GameManager
         var bulb = scene.Instantiate(templates.Floors.lightBulbTemplate, tile);
         bulb.LocalPosition = new Vector3(-4.114f, -2.8f, 0f);
         lightBulb[f] = bulb;
-        var label = TextTemplate.Create(scene, tile, "LightBulbPowerLevelText", "0", 0.016f, 17);
-        label.Node.LocalPosition = new Vector3(0f, 0.75f, 0f);
-        label.CharacterSpacing = -8f;
-        lightBulbPowerLevelText[f] = label;
-        var icon = scene.Instantiate(templates.Floors.electrictyIconTemplate, tile);
-        icon.LocalScale = new Vector3(0.4f, 0.4f, 1f);
-        icon.LocalPosition = new Vector3(0f, 0.75f, 0f);
+        // The icon stands level with its number, as the elevator's and the tower's do.
+        lightBulbPowerLevelText[f] = BuildPowerLabel(tile, "LightBulbPowerLevelText", 0.75f, 17, out var icon);
         lightbulbTextIcon[f] = icon;
         electricityIconWidth = icon.GetRequiredComponent<Sprite>().Size.X * 0.4f;
     }

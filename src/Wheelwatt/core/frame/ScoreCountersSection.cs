@@ -20,21 +20,18 @@ public sealed class ScoreCountersSection : IFrameSection
         game.ShowNumber(game.playerLeavesText!, leaves);
     }
 
-    private static void ShowElevator(GameManager game, double shown)
-    {
-        var text = game.elevatorPowerText!;
-        game.ShowNumber(text, shown);
-        var (textX, iconX) = CounterCentring.ElevatorCounter(game.DrawnWidth(text), game.electricityIconWidth, game.gapBetweenTextAndIcon);
-        game.SetX(text.Node, textX);
-        game.SetX(game.elevatorTextIcon!, iconX);
-    }
+    private static void ShowElevator(GameManager game, double shown) =>
+        ShowPowerCounter(game, game.elevatorPowerText!, game.elevatorTextIcon!, shown, CounterCentring.ElevatorCounter);
 
-    private static void ShowTower(GameManager game, double shown)
+    private static void ShowTower(GameManager game, double shown) =>
+        ShowPowerCounter(game, game.towerPowerText!, game.towerTextIcon!, shown, CounterCentring.TowerCounter);
+
+    private static void ShowPowerCounter(GameManager game, Wheelwatt.Platform.Text text, Wheelwatt.Platform.SceneNode icon,
+        double shown, Func<float, float, float, (float TextX, float IconX)> centring)
     {
-        var text = game.towerPowerText!;
         game.ShowNumber(text, shown);
-        var (textX, iconX) = CounterCentring.TowerCounter(game.DrawnWidth(text), game.electricityIconWidth, game.gapBetweenTextAndIcon);
+        var (textX, iconX) = centring(game.DrawnWidth(text), game.electricityIconWidth, game.gapBetweenTextAndIcon);
         game.SetX(text.Node, textX);
-        game.SetX(game.towerTextIcon!, iconX);
+        game.SetX(icon, iconX);
     }
 }

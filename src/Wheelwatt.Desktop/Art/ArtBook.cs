@@ -1,0 +1,151 @@
+using Wheelwatt.Desktop.Rendering;
+using Wheelwatt.Platform;
+using Wheelwatt.World;
+
+namespace Wheelwatt.Desktop.Art;
+
+/// <summary>
+/// Every painter by the artwork name the game uses: pictures (sprites and images), animated figures and particle
+/// looks. Names it does not know get a neutral rounded panel.
+/// </summary>
+public sealed class ArtBook
+{
+    private readonly Dictionary<string, PicturePainter> pictures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, FigurePainter> figures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ParticlePainter> particles = new(StringComparer.Ordinal);
+    private readonly PicturePainter fallback = FallbackPainter.Paint;
+    private readonly ParticlePainter fallbackParticle = ParticlePainters.Spark;
+
+    public static ArtBook Create()
+    {
+        var book = new ArtBook();
+        AddWorld(book);
+        AddFloorParts(book);
+        AddControls(book);
+        AddMenus(book);
+        AddFigures(book);
+        AddParticles(book);
+        return book;
+    }
+
+    private static void AddWorld(ArtBook book)
+    {
+        book.AddPicture(ArtKeys.ConversionTile, WorldTilePainters.ConversionTile);
+        book.AddPicture(ArtKeys.TopBar, WorldTilePainters.TopBar);
+        book.AddPicture(ArtKeys.FloorTile, WorldTilePainters.FloorTile);
+        book.AddPicture(ArtKeys.ElevatorShaft, WorldTilePainters.ElevatorShaft);
+        book.AddPicture(ArtKeys.TopBorder, WorldTilePainters.TopBorder);
+        book.AddPicture(ArtKeys.Cloud, WorldTilePainters.Cloud);
+        book.AddPicture(ArtKeys.Tree, WorldTilePainters.Tree);
+        book.AddPicture(ArtKeys.WarningSign, WorldTilePainters.WarningSign);
+        book.AddPicture(ArtKeys.Elevator, TowerPartPainters.Elevator);
+        book.AddPicture(ArtKeys.ElevatorGauge, TowerPartPainters.ElevatorGauge);
+        book.AddPicture(ArtKeys.TowerDoor, TowerPartPainters.TowerDoor);
+        book.AddPicture(ArtKeys.PlantDoor, TowerPartPainters.PlantDoor);
+        book.AddPicture(ArtKeys.CoinCar, TowerPartPainters.CoinCar);
+        book.AddPicture(ArtKeys.LoadPanel, TowerPartPainters.LoadPanel);
+    }
+
+    private static void AddFloorParts(ArtBook book)
+    {
+        book.AddPicture(ArtKeys.StandFront, FloorPartPainters.StandFront);
+        book.AddPicture(ArtKeys.StandBack, FloorPartPainters.StandBack);
+        book.AddPicture(ArtKeys.StandDoor, FloorPartPainters.StandDoor);
+        book.AddPicture(ArtKeys.LightBulb, FloorPartPainters.LightBulb);
+        book.AddPicture(ArtKeys.LightningIcon, FloorPartPainters.LightningIcon);
+        book.AddPicture(ArtKeys.CartBody, FloorPartPainters.CartBody);
+        book.AddPicture(ArtKeys.CartCabin, FloorPartPainters.CartCabin);
+        book.AddPicture(ArtKeys.CartShadow, FloorPartPainters.CartShadow);
+        book.AddPicture(ArtKeys.RoomDecoration, FloorPartPainters.RoomDecoration);
+        book.AddPicture(ArtKeys.PrestigeDecoration, FloorPartPainters.PrestigeDecoration);
+    }
+
+    private static void AddControls(ArtBook book)
+    {
+        book.AddPicture(ArtKeys.UpgradeButton, ControlPainters.UpgradeButton);
+        book.AddPicture(ArtKeys.RoundButton, ControlPainters.RoundButton);
+        book.AddPicture(ArtKeys.CoinIcon, ControlPainters.CoinIcon);
+        book.AddPicture(ArtKeys.LeafIcon, ControlPainters.LeafIcon);
+        book.AddPicture(ArtKeys.CounterPlate, ControlPainters.CounterPlate);
+        book.AddPicture(ArtKeys.SettingsButton, ControlPainters.SettingsButton);
+        book.AddPicture(ArtKeys.LevelBar, ControlPainters.LevelBar);
+        book.AddPicture(ArtKeys.LevelBarFill, ControlPainters.LevelBarFill);
+        book.AddPicture(ArtKeys.LevelUpButton, ControlPainters.LevelUpButton);
+        book.AddPicture(ArtKeys.UnlockCoinButton, ControlPainters.UnlockCoinButton);
+        book.AddPicture(ArtKeys.UnlockLeafButton, ControlPainters.UnlockLeafButton);
+        book.AddPicture(ArtKeys.AdButton, ControlPainters.AdButton);
+        book.AddPicture(ArtKeys.ShopButton, ControlPainters.ShopButton);
+        book.AddPicture(ArtKeys.TreeButton, ControlPainters.TreeButton);
+        book.AddPicture(ArtKeys.RatingButton, ControlPainters.RatingButton);
+        book.AddPicture(ArtKeys.SkipButton, ControlPainters.SkipButton);
+        book.AddPicture(ArtKeys.CloseButton, ControlPainters.CloseButton);
+    }
+
+    private static void AddMenus(ArtBook book)
+    {
+        book.AddPicture(ArtKeys.MenuPanel, MenuPainters.MenuPanel);
+        book.AddPicture(ArtKeys.SpeechBubble, MenuPainters.SpeechBubble);
+        book.AddPicture(ArtKeys.BoostBanner, MenuPainters.BoostBanner);
+        book.AddPicture(ArtKeys.Pointer, MenuPainters.Pointer);
+        book.AddPicture(ArtKeys.ScrollArrow, MenuPainters.ScrollArrow);
+        book.AddPicture(ArtKeys.Gradient, MenuPainters.Gradient);
+        book.AddPicture(ArtKeys.Shade, MenuPainters.Shade);
+        book.AddPicture(ArtKeys.LoadingScreen, MenuPainters.LoadingScreen);
+        book.AddPicture(ArtKeys.LoadingIcon, MenuPainters.LoadingIcon);
+    }
+
+    private static void AddFigures(ArtBook book)
+    {
+        book.AddFigure(ArtKeys.HamsterFigure, HamsterPainter.Hamster);
+        book.AddFigure(ArtKeys.ElevatorHamsterFigure, HamsterPainter.ElevatorHamster);
+        book.AddFigure(ArtKeys.TinyHamsterFigure, HamsterPainter.TinyHamster);
+        book.AddFigure(ArtKeys.WheelFigure, MachineFigurePainters.Wheel);
+        book.AddFigure(ArtKeys.TowerSpireFigure, MachineFigurePainters.TowerSpire);
+        book.AddFigure(ArtKeys.TowerLightFigure, MachineFigurePainters.TowerLight);
+    }
+
+    private static void AddParticles(ArtBook book)
+    {
+        book.AddParticle(ArtKeys.CoinParticle, ParticlePainters.Coin);
+        book.AddParticle(ArtKeys.LeafParticle, ParticlePainters.Leaf);
+        book.AddParticle(ArtKeys.StarParticle, ParticlePainters.Star);
+        book.AddParticle(ArtKeys.SparkParticle, ParticlePainters.Spark);
+        book.AddParticle(ArtKeys.ConfettiParticle, ParticlePainters.Confetti);
+    }
+
+    public void AddPicture(string key, PicturePainter painter) => pictures[key] = painter;
+
+    public void AddFigure(string key, FigurePainter painter) => figures[key] = painter;
+
+    public void AddParticle(string look, ParticlePainter painter) => particles[look] = painter;
+
+    public void PaintPicture(Pen pen, string key, ArtContext art) =>
+        (pictures.TryGetValue(key, out var painter) ? painter : fallback)(pen, art);
+
+    public void PaintFigure(Pen pen, SkeletonFigure figure, float time)
+    {
+        if (figures.TryGetValue(figure.Figure, out var painter))
+        {
+            painter(pen, figure, time);
+        }
+        else
+        {
+            FallbackPainter.PaintFigure(pen, figure);
+        }
+    }
+
+    public void PaintParticles(Pen pen, ParticleSystem system, float time)
+    {
+        var painter = particles.TryGetValue(system.Look, out var known) ? known : fallbackParticle;
+        var pool = system.Particles;
+        for (int i = 0; i < pool.Length; i++)
+        {
+            ref readonly var p = ref pool[i];
+            if (p.Alive)
+            {
+                float life = p.StartLifetime > 0f ? Math.Clamp(p.RemainingLifetime / p.StartLifetime, 0f, 1f) : 0f;
+                painter(pen, p, life, time);
+            }
+        }
+    }
+}

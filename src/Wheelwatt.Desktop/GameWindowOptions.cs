@@ -1,0 +1,11 @@
+using Wheelwatt.Platform.Services;
+
+namespace Wheelwatt.Desktop;
+
+/// <summary>How the game window runs: its first size, the save folder, and an optional screenshot to take and quit.</summary>
+public sealed record GameWindowOptions(WindowSize Size, string DataDirectory, string? ScreenshotPath, int ScreenshotFrames)
+{
+    public const int DefaultScreenshotFrames = 180;
+
+    public static string DefaultDataDirectory => DataFolder.Default;
+}

@@ -1,0 +1,117 @@
+using Raylib_cs;
+
+namespace Wheelwatt.Desktop.Text;
+
+/// <summary>
+/// The one font the game draws and measures with: loaded large with the glyphs the game's texts use, filtered
+/// smoothly, with a glyph lookup that needs no native call per character.
+/// </summary>
+public sealed unsafe class GameFont : IDisposable
+{
+    /// <summary>The pointer that marks improvements in menu texts.</summary>
+    public const char Pointer = '\u25BA';
+
+    public const int LoadSize = 96;
+
+    private readonly int[] asciiGlyph = new int[128];
+    private readonly int pointerGlyph;
+    private readonly bool owned;
+
+    private GameFont(Font font, bool owned)
+    {
+        Font = font;
+        this.owned = owned;
+        Array.Fill(asciiGlyph, -1);
+        int fallback = -1;
+        int pointer = -1;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            int value = font.Glyphs[i].Value;
+            if (value is >= 0 and < 128)
+            {
+                asciiGlyph[value] = i;
+            }
+            else if (value == Pointer)
+            {
+                pointer = i;
+            }
+            if (value == '?')
+            {
+                fallback = i;
+            }
+        }
+        FallbackGlyph = Math.Max(0, fallback);
+        pointerGlyph = pointer >= 0 ? pointer : FallbackGlyph;
+    }
+
+    public Font Font { get; }
+
+    public Texture2D Texture => Font.Texture;
+
+    public float BaseSize => Font.BaseSize;
+
+    public int FallbackGlyph { get; }
+
+    /// <summary>Loads the file at <paramref name="path"/>, or raylib's built-in font when there is none or it fails.</summary>
+    public static GameFont Load(string? path)
+    {
+        if (path is not null)
+        {
+            var codepoints = GameCodepoints();
+            var font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
+            if (font.GlyphCount > 0 && font.Texture.Id != 0)
+            {
+                var texture = font.Texture;
+                Raylib.GenTextureMipmaps(ref texture);
+                font.Texture = texture;
+                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+                return new GameFont(font, owned: true);
+            }
+        }
+        var builtIn = Raylib.GetFontDefault();
+        Raylib.SetTextureFilter(builtIn.Texture, TextureFilter.Bilinear);
+        return new GameFont(builtIn, owned: false);
+    }
+
+    public int GlyphIndex(char c)
+    {
+        if (c < 128)
+        {
+            int index = asciiGlyph[c];
+            return index >= 0 ? index : FallbackGlyph;
+        }
+        return c == Pointer ? pointerGlyph : FallbackGlyph;
+    }
+
+    /// <summary>How far the pen moves after the glyph, in pixels of the loaded size.</summary>
+    public float Advance(int glyph)
+    {
+        int advance = Font.Glyphs[glyph].AdvanceX;
+        return advance != 0 ? advance : Font.Recs[glyph].Width;
+    }
+
+    public GlyphInfo Glyph(int glyph) => Font.Glyphs[glyph];
+
+    public Rectangle AtlasRect(int glyph) => Font.Recs[glyph];
+
+    public int Padding => Font.GlyphPadding;
+
+    public void Dispose()
+    {
+        if (owned)
+        {
+            Raylib.UnloadFont(Font);
+        }
+    }
+
+    private static int[] GameCodepoints()
+    {
+        var codepoints = new int[96];
+        for (int i = 0; i < 95; i++)
+        {
+            codepoints[i] = 32 + i;
+        }
+        codepoints[95] = Pointer;
+        return codepoints;
+    }
+}

@@ -1,0 +1,55 @@
+using System.Diagnostics;
+
+namespace Wheelwatt.Tests;
+
+/// <summary>Runs the built desktop program as a child process and collects what it printed.</summary>
+internal static class GameProcess
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    public static (int ExitCode, string Output) Run(params string[] arguments)
+    {
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+        };
+        start.ArgumentList.Add(GameDll());
+        foreach (string argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+        using var process = Process.Start(start)!;
+        process.StandardInput.Close();
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"The game did not exit within {Patience.TotalSeconds} s.");
+        }
+        return (process.ExitCode, output.Result + errors.Result);
+    }
+
+    private static string DotnetHost() => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+
+    /// <summary>The desktop build of the same configuration as these tests, beside them in the source tree.</summary>
+    private static string GameDll()
+    {
+        var testOutput = new DirectoryInfo(AppContext.BaseDirectory);
+        for (var dir = testOutput; dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Wheelwatt.sln")))
+            {
+                string testProject = Path.Combine(dir.FullName, "tests", "Wheelwatt.Tests");
+                string relative = Path.GetRelativePath(testProject, testOutput.FullName);
+                string dll = Path.Combine(dir.FullName, "src", "Wheelwatt.Desktop", relative, "wheelwatt.dll");
+                Assert.True(File.Exists(dll), $"The desktop game is not built at {dll}; build the solution first.");
+                return dll;
+            }
+        }
+        throw new InvalidOperationException($"No Wheelwatt.sln above {testOutput.FullName}.");
+    }
+}

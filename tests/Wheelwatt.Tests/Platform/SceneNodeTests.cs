@@ -1,0 +1,55 @@
+using System.Numerics;
+using Wheelwatt.Platform;
+
+namespace Wheelwatt.Tests.Platform;
+
+public sealed class SceneNodeTests
+{
+    [Fact]
+    public void World_positions_follow_the_parent_chain_both_ways()
+    {
+        var scene = new Scene();
+        var column = scene.CreateNode("column");
+        column.LocalPosition = new Vector3(0f, 10f, 0f);
+        var tile = scene.CreateNode("tile", column);
+        tile.LocalPosition = new Vector3(1f, -2f, 0f);
+        tile.LocalScale = new Vector3(0.4f, 0.4f, 1f);
+        var stand = scene.CreateNode("stand", tile);
+        stand.LocalPosition = new Vector3(2.5f, -1.8f, -0.5f);
+
+        Assert.Equal(new Vector3(2f, 7.28f, -0.5f), Round(stand.WorldPosition));
+
+        stand.WorldPosition = new Vector3(3f, 8f, 0f);
+        Assert.Equal(new Vector3(5f, 0f, 0f), Round(stand.LocalPosition));
+    }
+
+    [Fact]
+    public void A_turned_parent_turns_its_children()
+    {
+        var scene = new Scene();
+        var parent = scene.CreateNode("parent");
+        parent.LocalRotation = 90f;
+        var child = scene.CreateNode("child", parent);
+        child.LocalPosition = new Vector3(1f, 0f, 0f);
+
+        Assert.Equal(new Vector3(0f, 1f, 0f), Round(child.WorldPosition));
+        Assert.Equal(new Vector3(1f, 0f, 0f), Round(parent.WorldToLocal(new Vector3(0f, 1f, 0f))));
+    }
+
+    [Fact]
+    public void Find_looks_at_roots_first_then_depth_first_in_child_order()
+    {
+        var scene = new Scene();
+        var a = scene.CreateNode("a");
+        var deep = scene.CreateNode("x", scene.CreateNode("a1", a));
+        var shallow = scene.CreateNode("x", scene.CreateNode("b"));
+        var root = scene.CreateNode("x");
+
+        Assert.Same(root, scene.Find("x"));
+        Assert.Same(deep, a.FindDescendant("x"));
+        Assert.Null(a.FindChild("x"));
+        Assert.Same(shallow, scene.Roots[1].FindChild("x"));
+    }
+
+    private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 4), MathF.Round(v.Y, 4), MathF.Round(v.Z, 4));
+}
