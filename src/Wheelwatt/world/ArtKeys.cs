@@ -34,10 +34,6 @@ public static class ArtKeys
     public const string CoinCar = "CoinCar";
     public const string LoadPanel = "LoadPanel";
     public const string Cloud = "Cloud";
-    public const string Cloud0 = "Cloud0";
-    public const string Cloud1 = "Cloud1";
-    public const string Cloud2 = "Cloud2";
-    public const string Cloud3 = "Cloud3";
     public const string WarningSign = "WarningSign";
     public const string Tree = "Tree";
 

@@ -14,7 +14,8 @@ public sealed class CloudMovement : Behaviour
 
     private static readonly float[] speedByCloud = { 0.5f, 0.7f, 0.8f, 1.0f };
 
-    public string[] cloudSprites = { ArtKeys.Cloud0, ArtKeys.Cloud1, ArtKeys.Cloud2, ArtKeys.Cloud3 };
+    /// <summary>The look of each cloud number; the artwork has one cloud so far.</summary>
+    public string[] cloudSprites = { ArtKeys.Cloud, ArtKeys.Cloud, ArtKeys.Cloud, ArtKeys.Cloud };
     public int cloudNumber = 1000;
     public float startingXPosition = templateStartingXPosition;
     public GameManager gameManager = null!;
