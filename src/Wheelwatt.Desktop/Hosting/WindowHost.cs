@@ -22,6 +22,7 @@ public sealed class WindowHost
     private readonly GameWindowOptions options;
     private readonly FrameLimiter limiter = new();
     private readonly MouseInput mouse = new();
+    private readonly KeyboardInput keyboard = new();
     private readonly WindowLifecycle lifecycle = new();
     private volatile bool interrupted;
 
@@ -100,6 +101,7 @@ public sealed class WindowHost
             var letterbox = Letterbox.Fit(options.Size.Width, options.Size.Height, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             lifecycle.Update(host);
             mouse.Update(host, letterbox);
+            keyboard.Update(host, host.Scene.Clock.DeltaTime);
             host.Tick(rawDeltaTime);
             frames++;
             DrawFrame(host, renderer, letterbox);

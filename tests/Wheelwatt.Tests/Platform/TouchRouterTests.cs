@@ -78,6 +78,27 @@ public sealed class TouchRouterTests
         Assert.Equal(1f, view.NormalizedPosition, 4);
     }
 
+    [Fact]
+    public void Keyboard_scrolling_moves_the_shown_view_within_its_range_unless_locked()
+    {
+        var hidden = scene.CreateNode("hidden view");
+        hidden.AddComponent(new ScrollView(scene.CreateNode("hidden content", hidden)) { ViewportSize = new Vector2(6f, 2f), ContentHeight = 30f });
+        hidden.SetActive(false);
+        var viewNode = scene.CreateNode("view");
+        var view = viewNode.AddComponent(new ScrollView(scene.CreateNode("content", viewNode)) { ViewportSize = new Vector2(6f, 6f), ContentHeight = 30f });
+        view.ContentY = view.TopAlignedY;
+        var router = new TouchRouter(scene);
+
+        Assert.Equal(6f, router.ScrollMainView(2f));
+        Assert.Equal(view.TopAlignedY + 2f, view.ContentY, 4);
+        router.ScrollMainView(1e6f);
+        Assert.Equal(0f, view.NormalizedPosition, 4);
+
+        view.Locked = true;
+        router.ScrollMainView(-1e6f);
+        Assert.Equal(0f, view.NormalizedPosition, 4);
+    }
+
     private static void Tap(TouchRouter router, Vector3 at)
     {
         router.PointerDown(at);

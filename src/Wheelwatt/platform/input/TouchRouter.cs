@@ -76,6 +76,23 @@ public sealed class TouchRouter
     /// <summary>Scrolls the view under the pointer; a positive amount moves the content up.</summary>
     public void Wheel(Vector3 world, float amount) => ScrollViewAt(world)?.ScrollBy(amount);
 
+    /// <summary>
+    /// Keyboard scrolling: moves the first shown scroll view by the amount (positive moves the content
+    /// up), unless it is locked; returns the height of its viewport, 0 when there is none.
+    /// </summary>
+    public float ScrollMainView(float amount)
+    {
+        foreach (var view in scene.BehavioursOf<ScrollView>())
+        {
+            if (view.Node.ActiveInHierarchy)
+            {
+                view.ScrollBy(amount);
+                return view.ViewportSize.Y;
+            }
+        }
+        return 0f;
+    }
+
     /// <summary>The button a tap at this world point would reach, if any.</summary>
     public Button? TopmostButtonAt(Vector3 world)
     {

@@ -1,0 +1,45 @@
+using Raylib_cs;
+using Wheelwatt.Platform;
+
+namespace Wheelwatt.Desktop.Hosting;
+
+/// <summary>
+/// The keyboard scrolls the column of floors: the arrow keys (or W and S) glide while held, Page Up and
+/// Page Down jump by most of a view, Home and End go to the top and the bottom. Escape is left for menus.
+/// </summary>
+public sealed class KeyboardInput
+{
+    /// <summary>World units a held arrow key scrolls per second.</summary>
+    public const float GlideSpeed = 8f;
+
+    /// <summary>The share of the view a page key scrolls, so one floor stays in sight.</summary>
+    public const float PageShare = 0.85f;
+
+    private const float AllTheWay = 1e6f;
+
+    public void Update(GameHost host, float deltaTime)
+    {
+        var touch = host.Touch;
+        float glide = Held(KeyboardKey.Down, KeyboardKey.S) - Held(KeyboardKey.Up, KeyboardKey.W);
+        if (glide != 0f)
+        {
+            touch.ScrollMainView(glide * GlideSpeed * deltaTime);
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.PageDown) || Raylib.IsKeyPressed(KeyboardKey.PageUp))
+        {
+            float page = touch.ScrollMainView(0f) * PageShare;
+            touch.ScrollMainView(Raylib.IsKeyPressed(KeyboardKey.PageDown) ? page : -page);
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.Home))
+        {
+            touch.ScrollMainView(-AllTheWay);
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.End))
+        {
+            touch.ScrollMainView(AllTheWay);
+        }
+    }
+
+    private static float Held(KeyboardKey key, KeyboardKey alternative) =>
+        Raylib.IsKeyDown(key) || Raylib.IsKeyDown(alternative) ? 1f : 0f;
+}
