@@ -11,12 +11,12 @@ public sealed class FrameRoutine
 {
     private readonly IFrameSection[] sections;
 
-    public FrameRoutine(IFrameSection hamsterDeployment, IFrameSection elevatorUnloading)
+    public FrameRoutine()
     {
         sections = new IFrameSection[]
         {
-            hamsterDeployment,
-            elevatorUnloading,
+            new HamsterDeploymentSection(),
+            new ElevatorUnloadingSection(),
             new FloorCountersSection(),
             new ScoreCountersSection(),
             new PendingSection("generation buttons of the floors"),

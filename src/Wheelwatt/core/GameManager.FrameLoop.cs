@@ -7,7 +7,7 @@ public sealed partial class GameManager
 {
     private FrameRoutine? routine;
 
-    public FrameRoutine Routine => routine ??= CreateRoutine();
+    public FrameRoutine Routine => routine ??= new FrameRoutine();
 
     /// <summary>The tutorial's range of states: the chain runs but coins earned do not count toward the level.</summary>
     public bool TutorialRunning => demoState <= DEMO_COMPLETE;
@@ -33,12 +33,6 @@ public sealed partial class GameManager
     public Text ButtonText(SceneNode button) => button.RequireChild("Text").GetRequiredComponent<Text>();
 
     public void RespawnCloud(int cloudNumber) => SpawnCloud(cloudNumber, null);
-
-    private FrameRoutine CreateRoutine() => new(HamsterDeploymentSection(), ElevatorUnloadingSection());
-
-    private partial IFrameSection HamsterDeploymentSection();
-
-    private partial IFrameSection ElevatorUnloadingSection();
 
     /// <summary>The coin and reward flights, after every other step of the frame.</summary>
     partial void MoveFlights(float deltaTime);

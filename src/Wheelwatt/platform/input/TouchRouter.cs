@@ -23,8 +23,6 @@ public sealed class TouchRouter
 
     public TouchRouter(Scene scene) => this.scene = scene;
 
-    public bool IsDragging => dragging;
-
     public void PointerDown(Vector3 world)
     {
         down = true;

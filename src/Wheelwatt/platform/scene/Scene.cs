@@ -137,8 +137,6 @@ public sealed class Scene
 
     internal void RemoveRoot(SceneNode node) => roots.Remove(node);
 
-    internal int RootIndex(SceneNode node) => roots.IndexOf(node);
-
     private static bool IsRunning(Behaviour b) => !b.Removed && b.Enabled && b.Node.ActiveInHierarchy;
 
     private void MarkDestroyed(SceneNode node)

@@ -59,8 +59,6 @@ public sealed class SceneNode
 
     public void SetActive(bool active) => ActiveSelf = active;
 
-    public int SiblingIndex => Parent is null ? Scene.RootIndex(this) : Parent.children.IndexOf(this);
-
     public T AddComponent<T>(T component) where T : Component
     {
         component.Attach(this);
@@ -227,20 +225,6 @@ public sealed class SceneNode
                 scale *= n.LocalScale;
             }
             return scale;
-        }
-    }
-
-    /// <summary>The sum of the turns from the root down to this node, in degrees.</summary>
-    public float WorldRotation
-    {
-        get
-        {
-            float rotation = 0f;
-            for (SceneNode? n = this; n is not null; n = n.Parent)
-            {
-                rotation += n.LocalRotation;
-            }
-            return rotation;
         }
     }
 

@@ -15,8 +15,6 @@ public sealed class Scheduler
 
     internal Scheduler(FrameClock clock) => this.clock = clock;
 
-    public int PendingCount => calls.Count;
-
     /// <summary>Calls the action once, after the delay in seconds.</summary>
     public void Invoke(string name, Action action, float delay) => Add(name, action, delay, 0f);
 
