@@ -64,11 +64,11 @@ public sealed partial class GameManager
         {
             button.Interactable = true;
             generationAnimatedScaleFactor[g] = generationButtonPulse.Step(generationAnimatedScaleFactor[g], ref generationButtonIncreaseSize[g], deltaTime);
-            button.SetLook(affordable: true, interactableColor, generationAnimatedScaleFactor[g]);
+            button.SetLook(affordable: true, GameManager.interactableColor, generationAnimatedScaleFactor[g]);
         }
         else
         {
-            button.SetLook(affordable: false, notInteractableColor, upgradeButtonBaseScale);
+            button.SetLook(affordable: false, GameManager.notInteractableColor, upgradeButtonBaseScale);
             button.Interactable = hamsterUpgradeButtonsEnabled;
         }
         if (active && atTop)
@@ -94,11 +94,11 @@ public sealed partial class GameManager
         {
             button.Interactable = true;
             scale = towerButtonPulse.Step(scale, ref growing, deltaTime);
-            button.SetLook(affordable: true, interactableColor, scale);
+            button.SetLook(affordable: true, GameManager.interactableColor, scale);
         }
         else
         {
-            button.SetLook(affordable: false, notInteractableColor, upgradeButtonBaseScale);
+            button.SetLook(affordable: false, GameManager.notInteractableColor, upgradeButtonBaseScale);
             button.Interactable = gate;
         }
         if (level >= maximum)

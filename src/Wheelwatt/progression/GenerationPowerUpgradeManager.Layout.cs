@@ -26,13 +26,13 @@ public sealed partial class GenerationPowerUpgradeManager
         {
             var game = gameManager;
             game.buttonMenuScreen.SetActive(false);
-            var reset = game.upgradeMenuRightButton;
+            var reset = game.upgradeMenuRightButton!;
             reset.LocalPosition = new Vector3(0f, resetButtonY, reset.LocalPosition.Z);
             reset.SetActive(true);
-            game.rightMenuButtonAdIcon.SetActive(false);
-            game.rightMenuButtonDollarIcon.SetActive(false);
-            game.rightMenuButtonLeafIcon.SetActive(false);
-            game.rightMenuPlusIcon.SetActive(false);
+            game.rightMenuButtonAdIcon!.SetActive(false);
+            game.rightMenuButtonDollarIcon!.SetActive(false);
+            game.rightMenuButtonLeafIcon!.SetActive(false);
+            game.rightMenuPlusIcon!.SetActive(false);
         }
     }
 
@@ -42,13 +42,13 @@ public sealed partial class GenerationPowerUpgradeManager
     public void PlaceResetButton()
     {
         var game = gameManager;
-        var text = game.ButtonText(game.upgradeMenuRightButton);
+        var text = game.ButtonText(game.upgradeMenuRightButton!);
         text.SetText("RESET");
         text.Node.LocalScale = new Vector3(1.5f, 1.5f, 1f);
         text.CharacterSpacing = -2f;
         text.Alignment = TextAlignment.Center;
         game.SetX(text.Node, 0f);
-        game.rightMenuButtonDollarIcon.SetActive(false);
+        game.rightMenuButtonDollarIcon!.SetActive(false);
     }
 
     private void LayOut(RowsLayout layout)
@@ -75,7 +75,7 @@ public sealed partial class GenerationPowerUpgradeManager
         game.upgradeButtonLevelText.Node.SetActive(true);
         game.multiLevelSlider.SetActive(true);
         game.upgradeMenuLeftButton.SetActive(false);
-        game.upgradeMenuRightButton.SetActive(false);
+        game.upgradeMenuRightButton!.SetActive(false);
         game.buttonMenuScreen.SetActive(!itemMaxedOut);
     }
 

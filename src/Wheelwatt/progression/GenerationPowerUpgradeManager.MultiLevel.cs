@@ -101,8 +101,8 @@ public sealed partial class GenerationPowerUpgradeManager
         game.playerMoney -= costOfCurrentUpgrade;
         UpdateUpgradeButtonFromSlider();
         UpdateElevatorMenuStatText();
-        game.RefreshProductionPerSecond();
-        game.RefreshFreeCoinReward();
+        game.GetProductionPerSecond();
+        game.freeCoinRewardAmount = game.GetFreeCoinReward();
     }
 
     public void LevelUpDistribution()
@@ -112,7 +112,7 @@ public sealed partial class GenerationPowerUpgradeManager
         game.playerMoney -= costOfCurrentUpgrade;
         UpdateUpgradeButtonFromSlider();
         UpdateDistributionMenuStatText();
-        game.RefreshFreeCoinReward();
+        game.freeCoinRewardAmount = game.GetFreeCoinReward();
     }
 
     /// <summary>The upgrade button's price and its "Level Up x" count, the price and coin icon centred as one.</summary>

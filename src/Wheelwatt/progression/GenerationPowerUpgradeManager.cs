@@ -111,7 +111,7 @@ public sealed partial class GenerationPowerUpgradeManager : Behaviour
         {
             upgradeButton.Interactable = false;
             buttonEnabled = false;
-            TintUpgradeButton(gameManager.notInteractableColor);
+            TintUpgradeButton(GameManager.notInteractableColor);
         }
         Park();
         gameManager.SendTopBannerBack();
@@ -130,8 +130,8 @@ public sealed partial class GenerationPowerUpgradeManager : Behaviour
         itemMaxedOut = false;
         game.menuButtonReplacementText.Node.SetActive(false);
         game.upgradeMenuResetText.Node.SetActive(false);
-        game.rightMenuPlusIcon.SetActive(true);
-        var rightText = game.ButtonText(game.upgradeMenuRightButton);
+        game.rightMenuPlusIcon!.SetActive(true);
+        var rightText = game.ButtonText(game.upgradeMenuRightButton!);
         rightText.Node.LocalScale = new Vector3(1f, 1f, 0f);
         rightText.CharacterSpacing = -10f;
         costOfCurrentUpgrade = 0;
@@ -144,7 +144,7 @@ public sealed partial class GenerationPowerUpgradeManager : Behaviour
             hamsterObject = null;
             hamsterMovement = null;
         }
-        game.RefreshProductionPerSecond();
+        game.GetProductionPerSecond();
     }
 
     /// <summary>The upgrade button's press: buys what the shown menu offers, then saves.</summary>
@@ -179,7 +179,7 @@ public sealed partial class GenerationPowerUpgradeManager : Behaviour
     {
         upgradeButton.Interactable = false;
         buttonEnabled = false;
-        TintUpgradeButton(gameManager.notInteractableColor);
+        TintUpgradeButton(GameManager.notInteractableColor);
     }
 
     public static bool Affordable(double price, double coins) => price <= coins + affordabilityTolerance;
@@ -201,7 +201,7 @@ public sealed partial class GenerationPowerUpgradeManager : Behaviour
         {
             upgradeButton.Interactable = true;
             buttonEnabled = true;
-            TintUpgradeButton(gameManager.interactableColor);
+            TintUpgradeButton(GameManager.interactableColor);
         }
     }
 

@@ -14,10 +14,6 @@ public sealed partial class GameManager
     public const float valueToScaleMenuHeaderText = UpgradeMenuArt.TextScaleHeader;
     public const float valueToScaleMenuLevelText = UpgradeMenuArt.TextScaleLevel;
 
-    /// <summary>The tints of price buttons: opaque white while affordable, half-transparent white while not.</summary>
-    public Rgba interactableColor = Rgba.White;
-    public Rgba notInteractableColor = new(255, 255, 255, 128);
-
     public SceneNode upgradeMenuCloseButton = null!;
     public MenuClose generationMenuClose = null!;
     public SceneNode buttonMenuScreen = null!;
@@ -39,10 +35,9 @@ public sealed partial class GameManager
     public Text[] upgradeMenuStatTitleText = new Text[3];
     public Text[] upgradeMenuStatValueText = new Text[3];
     public SceneNode[] menuBodyIcons = new SceneNode[3];
-    public SceneNode upgradeMenuLeftButton = null!, upgradeMenuRightButton = null!;
+    public SceneNode upgradeMenuLeftButton = null!;
     public MenuLevelUpButton menuLevelUpButtonLeftScript = null!, menuLevelUpButtonRightScript = null!;
     public SceneNode leftMenuButtonDollarIcon = null!, leftMenuButtonLeafIcon = null!, leftMenuButtonAdIcon = null!, leftMenuPlusIcon = null!;
-    public SceneNode rightMenuButtonDollarIcon = null!, rightMenuButtonLeafIcon = null!, rightMenuButtonAdIcon = null!, rightMenuPlusIcon = null!;
     public float leftMenuButtonWidth, rightMenuButtonWidth, rewardButtonIconWidth, totalButtonWidth;
 
     private void PlaceUpgradeMenuParts(SceneNode menu)
@@ -77,7 +72,7 @@ public sealed partial class GameManager
         upgradeMenuLeftButton = menu.RequireChild("LeftLevelUpButton");
         upgradeMenuRightButton = menu.RequireChild("RightLevelUpButton");
         menuLevelUpButtonLeftScript = upgradeMenuLeftButton.GetRequiredComponent<MenuLevelUpButton>();
-        menuLevelUpButtonRightScript = upgradeMenuRightButton.GetRequiredComponent<MenuLevelUpButton>();
+        menuLevelUpButtonRightScript = upgradeMenuRightButton!.GetRequiredComponent<MenuLevelUpButton>();
         leftMenuButtonDollarIcon = upgradeMenuLeftButton.RequireChild("DollarIcon");
         leftMenuButtonLeafIcon = upgradeMenuLeftButton.RequireChild("LeafIcon");
         leftMenuButtonAdIcon = upgradeMenuLeftButton.RequireChild("AdIcon");
@@ -86,12 +81,12 @@ public sealed partial class GameManager
         rightMenuButtonLeafIcon = upgradeMenuRightButton.RequireChild("LeafIcon");
         rightMenuButtonAdIcon = upgradeMenuRightButton.RequireChild("AdIcon");
         rightMenuPlusIcon = upgradeMenuRightButton.RequireChild("PlusIcon");
-        rewardButtonIconWidth = rightMenuButtonDollarIcon.GetRequiredComponent<Sprite>().Size.X;
+        rewardButtonIconWidth = rightMenuButtonDollarIcon!.GetRequiredComponent<Sprite>().Size.X;
         leftMenuButtonWidth = DrawnWidth(upgradeMenuLeftButton);
-        rightMenuButtonWidth = DrawnWidth(upgradeMenuRightButton);
+        rightMenuButtonWidth = DrawnWidth(upgradeMenuRightButton!);
         totalButtonWidth = leftMenuButtonWidth + rightMenuButtonWidth + 0.75f;
         SetX(upgradeMenuLeftButton, leftMenuButtonWidth / 2f - totalButtonWidth / 2f);
-        SetX(upgradeMenuRightButton, totalButtonWidth / 2f - rightMenuButtonWidth / 2f);
+        SetX(upgradeMenuRightButton!, totalButtonWidth / 2f - rightMenuButtonWidth / 2f);
     }
 
     private static float DrawnWidth(SceneNode button) => button.GetRequiredComponent<Sprite>().Size.X * button.LocalScale.X;

@@ -95,6 +95,7 @@ public sealed class UpgradeMenuTests
         game.Host.Tap(g.buttonMenuScreen);
 
         Assert.Equal(5999, g.elevatorLevel);
+        Assert.Equal(g.GetFreeCoinReward(), g.freeCoinRewardAmount);
         Assert.False(g.buttonMenuScreen.ActiveSelf);
         Assert.True(g.menuButtonReplacementText.Node.ActiveSelf);
         Assert.Equal("<color=#9f583c>Level 6000</color>", g.upgradeMenuLevelText.Content);
@@ -116,13 +117,13 @@ public sealed class UpgradeMenuTests
         Assert.Equal("<color=#e0196f>Wheelwatt will increase 999%</color>", g.upgradeMenuResetText.Content);
         Assert.False(g.buttonMenuScreen.ActiveSelf);
         Assert.False(g.multiLevelSlider.ActiveSelf);
-        Assert.True(g.upgradeMenuRightButton.ActiveSelf);
-        Assert.Equal(new Vector3(0f, -6.75f, 0f), g.upgradeMenuRightButton.LocalPosition);
-        Assert.Equal("RESET", g.ButtonText(g.upgradeMenuRightButton).Content);
-        Assert.False(g.rightMenuButtonDollarIcon.ActiveSelf);
+        Assert.True(g.upgradeMenuRightButton!.ActiveSelf);
+        Assert.Equal(new Vector3(0f, -6.75f, 0f), g.upgradeMenuRightButton!.LocalPosition);
+        Assert.Equal("RESET", g.ButtonText(g.upgradeMenuRightButton!).Content);
+        Assert.False(g.rightMenuButtonDollarIcon!.ActiveSelf);
 
         game.Host.Tap(g.upgradeMenuCloseButton);
-        Assert.Equal(-10f, g.ButtonText(g.upgradeMenuRightButton).CharacterSpacing);
+        Assert.Equal(-10f, g.ButtonText(g.upgradeMenuRightButton!).CharacterSpacing);
         Assert.False(g.upgradeMenuResetText.Node.ActiveSelf);
     }
 
@@ -139,7 +140,7 @@ public sealed class UpgradeMenuTests
         Assert.True(g.menuButtonReplacementText.Node.ActiveSelf);
         Assert.False(g.buttonMenuScreen.ActiveSelf);
         Assert.False(g.multiLevelSlider.ActiveSelf);
-        Assert.False(g.upgradeMenuRightButton.ActiveSelf);
+        Assert.False(g.upgradeMenuRightButton!.ActiveSelf);
         Assert.All(g.upgradeMenuStatValueText, row => Assert.DoesNotContain("►", row.Content));
     }
 
@@ -183,7 +184,7 @@ public sealed class UpgradeMenuTests
 
         Assert.True(game.UpgradeButton.Interactable);
         Assert.True(game.Menu.buttonEnabled);
-        Assert.Equal(g.interactableColor, g.upgradeButtonCostText.Color);
+        Assert.Equal(GameManager.interactableColor, g.upgradeButtonCostText.Color);
 
         game.Host.Tap(g.buttonMenuScreen);
         Assert.Equal(2, g.hamsterLevel[0]);
@@ -198,7 +199,7 @@ public sealed class UpgradeMenuTests
         var g = game.Game;
         game.TapOpen(g.generationButton[0]);
         Assert.False(game.UpgradeButton.Interactable);
-        Assert.Equal(g.notInteractableColor, g.upgradeButtonCostText.Color);
+        Assert.Equal(GameManager.notInteractableColor, g.upgradeButtonCostText.Color);
         game.Host.Tap(g.buttonMenuScreen);
         Assert.Equal(1, g.hamsterLevel[0]);
 
@@ -206,7 +207,7 @@ public sealed class UpgradeMenuTests
         game.Settle();
 
         Assert.True(game.UpgradeButton.Interactable);
-        Assert.Equal(g.interactableColor, g.upgradeButtonCostText.Color);
+        Assert.Equal(GameManager.interactableColor, g.upgradeButtonCostText.Color);
     }
 
     [Fact]

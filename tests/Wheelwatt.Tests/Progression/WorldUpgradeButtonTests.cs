@@ -41,7 +41,7 @@ public sealed class WorldUpgradeButtonTests
         Assert.Equal(word == "" ? g.DoubleToDisplayString(price) : word, Price(button).Content);
         Assert.Equal(coinShown, button.RequireChild("CoinIcon").ActiveSelf);
         Assert.Equal(active, button.RequireChild("Highlight").ActiveSelf);
-        Assert.Equal(active ? g.interactableColor : g.notInteractableColor, Price(button).Color);
+        Assert.Equal(active ? GameManager.interactableColor : GameManager.notInteractableColor, Price(button).Color);
         Assert.Equal(active, button.LocalScale.X > GameManager.upgradeButtonBaseScale);
         Assert.Equal(gate, button.GetRequiredComponent<Button>().Interactable);
     }
