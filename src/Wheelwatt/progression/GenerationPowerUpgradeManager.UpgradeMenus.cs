@@ -209,14 +209,13 @@ public sealed partial class GenerationPowerUpgradeManager
     {
         var icon = gameManager.menuHeaderIcon.GetRequiredComponent<Sprite>();
         icon.Key = key;
-        icon.Visible = true;
         gameManager.menuHeaderHamster.SetActive(false);
     }
 
-    /// <summary>The floor's hamster runs in the header in place of an icon.</summary>
+    /// <summary>The floor's hamster runs on the header's badge in place of an icon.</summary>
     private void ShowHeaderHamster(string skin)
     {
-        gameManager.menuHeaderIcon.GetRequiredComponent<Sprite>().Visible = false;
+        gameManager.menuHeaderIcon.GetRequiredComponent<Sprite>().Key = ArtKeys.MenuIconBadge;
         var hamster = gameManager.menuHeaderHamster;
         var figure = hamster.GetRequiredComponent<SkeletonFigure>();
         figure.Skin = skin;
