@@ -23,7 +23,7 @@ public static class CommandLine
         var result = root.Parse(args);
         if (result.Action is ParseErrorAction && result.Errors.Count > 0)
         {
-            return Refuse(result.Errors[0].Message);
+            return Refuse(Describe(result.Errors[0]));
         }
         var help = new StringWriter();
         int exitCode = result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, Output = help });
@@ -31,6 +31,12 @@ public static class CommandLine
         return exitCode;
     }
 
+
+    /// <summary>A command that only groups others, given alone, names what it wants.</summary>
+    private static string Describe(ParseError error) =>
+        error.SymbolResult is CommandResult { Command: { Action: null, Subcommands.Count: > 0 } group }
+            ? $"{group.Name}: give one of its commands: {string.Join(", ", group.Subcommands.Select(c => c.Name))}."
+            : error.Message;
 
     /// <summary>
     /// Help lists each subcommand with its arguments as if they were all required; an optional one is shown in
