@@ -57,17 +57,25 @@ public static class CommandLine
             DefaultValueFactory = _ => GameWindowOptions.DefaultScreenshotFrames,
         };
         frames.Validators.Add(RequirePositive);
+        var probe = new Option<FileInfo?>("--test-probe")
+        {
+            Description = "For window tests: write where the shown buttons are to FILE.",
+            HelpName = "FILE",
+            Hidden = true,
+        };
         root.Add(size);
         root.Add(dataDir);
         root.Add(screenshot);
         root.Add(frames);
+        root.Add(probe);
         root.SetAction(parsed =>
         {
             var options = new GameWindowOptions(
                 parsed.GetValue(size),
                 parsed.GetValue(dataDir)!.FullName,
                 parsed.GetValue(screenshot)?.FullName,
-                parsed.GetValue(frames));
+                parsed.GetValue(frames),
+                parsed.GetValue(probe)?.FullName);
             return WindowHost.Run(options);
         });
     }

@@ -93,6 +93,7 @@ public sealed class WindowHost
 
     private void Loop(GameHost host, SceneRenderer renderer)
     {
+        var probe = options.TestProbePath is null ? null : new TestProbe(options.TestProbePath);
         limiter.BeginFrame();
         int frames = 0;
         while (!interrupted && !Raylib.WindowShouldClose())
@@ -105,6 +106,7 @@ public sealed class WindowHost
             host.Tick(rawDeltaTime);
             frames++;
             DrawFrame(host, renderer, letterbox);
+            probe?.AfterFrame(host, letterbox, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (options.ScreenshotPath is not null && frames >= options.ScreenshotFrames)
             {
                 ScreenshotWriter.Write(options.ScreenshotPath);
