@@ -50,7 +50,7 @@ public sealed partial class GameManager
         generationButton[floor].SetActive(true);
         hamsterLevel[floor] = 1;
         EnableDecorationsRoom(floor % 3, floor);
-        ReportHamsterUnlocked(floor);
+        appEventReporter.AppEventUnlockHamster(floor);
     }
 
     /// <summary>Shows the furniture of the floor's room type; the top floor has no furniture.</summary>
@@ -87,7 +87,4 @@ public sealed partial class GameManager
             ChangePrestigeDecorations(f, hamsterPrestigeLevel[f]);
         }
     }
-
-    /// <summary>The analytics of a floor unlock: the app event and the attribution "Progress" event.</summary>
-    partial void ReportHamsterUnlocked(int floor);
 }
