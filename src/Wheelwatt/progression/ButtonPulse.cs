@@ -1,22 +1,25 @@
 namespace Wheelwatt.Progression;
 
 /// <summary>
-/// The pulse of a button that asks to be pressed: its scale swings between a base and a peak, taking
-/// 0.3 s each way, and turns just short of either end.
+/// The pulse of an affordable button: its scale swings between a base and a peak, taking 0.3 s from one to
+/// the other, and turns a hundredth short of each end.
 /// </summary>
-public static class ButtonPulse
+public readonly record struct ButtonPulse(float Base, float Peak)
 {
-    public const float secondsPerSwing = 0.3f;
+    public const float SecondsBaseToPeak = 0.3f;
 
-    public static float Step(float scale, ref bool growing, float baseScale, float peakScale, float deltaTime)
+    public float Rate => (Peak - Base) / SecondsBaseToPeak;
+
+    public float Step(float scale, ref bool growing, float deltaTime)
     {
-        float step = (peakScale - baseScale) / secondsPerSwing * deltaTime;
-        scale = growing ? Math.Min(scale + step, peakScale) : Math.Max(scale - step, baseScale);
-        if (scale >= 0.99f * peakScale)
+        float target = growing ? Peak : Base;
+        float step = Rate * deltaTime;
+        scale = scale < target ? MathF.Min(scale + step, target) : MathF.Max(scale - step, target);
+        if (scale >= 0.99f * Peak)
         {
             growing = false;
         }
-        else if (scale <= 1.01f * baseScale)
+        else if (scale <= 1.01f * Base)
         {
             growing = true;
         }

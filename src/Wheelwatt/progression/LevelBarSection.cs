@@ -12,6 +12,8 @@ public sealed class LevelBarSection : IFrameSection
     public const float levelUpRestScale = 0.0106f;
     public const float levelUpPeakScale = 0.01166f;
 
+    private static readonly ButtonPulse pulse = new(levelUpRestScale, levelUpPeakScale);
+
     private int shownLevel = -1;
 
     public void Run(GameManager game, float deltaTime)
@@ -48,8 +50,7 @@ public sealed class LevelBarSection : IFrameSection
         {
             return;
         }
-        float s = ButtonPulse.Step(game.levelUpAnimatedScaleFactor, ref game.levelUpButtonIncreaseSize,
-            levelUpRestScale, levelUpPeakScale, deltaTime);
+        float s = pulse.Step(game.levelUpAnimatedScaleFactor, ref game.levelUpButtonIncreaseSize, deltaTime);
         game.levelUpAnimatedScaleFactor = s;
         button.LocalScale = new Vector3(s, s, 1f);
         if (game.playerLevel == 0 && !game.levelUpPointerShown)

@@ -14,6 +14,8 @@ public static class UnlockControls
     public const int leafPriceBase = 40;
     public const int leafPriceCap = 9999;
 
+    private static readonly ButtonPulse pulse = new(restScale, peakScale);
+
     /// <summary>Gap between a price and its currency icon, in the button's units.</summary>
     private const float priceIconGap = 5f;
 
@@ -52,7 +54,7 @@ public static class UnlockControls
         var text = game.ButtonText(button);
         game.ShowNumber(text, price);
         var icon = button.RequireChild("CurrencyIcon");
-        var tint = affordable ? GameManager.interactableColor : GameManager.notInteractableColor;
+        var tint = affordable ? game.interactableColor : game.notInteractableColor;
         button.GetRequiredComponent<Button>().Interactable = affordable;
         text.Color = tint;
         icon.GetRequiredComponent<Sprite>().Color = tint;
@@ -69,8 +71,8 @@ public static class UnlockControls
         bool leafPulse = game.playerHamsterLeaves >= game.costOfUnlockHamsterInLeaves;
         if (coinPulse || leafPulse)
         {
-            game.unlockAnimatedScaleFactor[floor] = ButtonPulse.Step(game.unlockAnimatedScaleFactor[floor],
-                ref game.unlockButtonIncreaseSize[floor], restScale, peakScale, deltaTime);
+            game.unlockAnimatedScaleFactor[floor] = pulse.Step(game.unlockAnimatedScaleFactor[floor],
+                ref game.unlockButtonIncreaseSize[floor], deltaTime);
         }
         SetScale(coinButton, coinPulse ? game.unlockAnimatedScaleFactor[floor] : restScale);
         SetScale(leafButton, leafPulse ? game.unlockAnimatedScaleFactor[floor] : restScale);

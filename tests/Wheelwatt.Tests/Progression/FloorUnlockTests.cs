@@ -55,7 +55,7 @@ public sealed class FloorUnlockTests
 
         Assert.Equal(coinEnabled, coinButton.GetRequiredComponent<Button>().Interactable);
         Assert.Equal(leafEnabled, leafButton.GetRequiredComponent<Button>().Interactable);
-        Assert.Equal(coinEnabled ? GameManager.interactableColor : GameManager.notInteractableColor,
+        Assert.Equal(coinEnabled ? game.interactableColor : game.notInteractableColor,
             game.ButtonText(coinButton).Color);
         Assert.Equal(coinPulses, coinButton.LocalScale.X > 0.0106f);
         Assert.InRange(coinButton.LocalScale.X, 0.0106f, 0.01272f);
