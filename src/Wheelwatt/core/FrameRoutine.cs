@@ -31,7 +31,7 @@ public sealed class FrameRoutine
             new PendingSection("tutorial's level-up pointer"),
             new PendingSection("tutorial state machine"),
             new StartupScrollSection(),
-            new PendingSection("prestige star"),
+            new PrestigeStarSection(),
             new LoadingScreenTimerSection(),
             new LoadingCircleSection(),
             new DemoScrollSection(),

@@ -79,6 +79,7 @@ public sealed partial class GameManager
         scaleAndPlaceConversionTile();
         UpdateGUI();
         scaleAndPlacePowerGenerationTiles();
+        DecorateFloors();
         OnWorldBuilt();
     }
 
