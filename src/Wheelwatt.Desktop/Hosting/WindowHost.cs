@@ -117,8 +117,8 @@ public sealed class WindowHost
         };
     }
 
-    /// <summary>A run that takes a screenshot and quits is no play session: it leaves the player's reminders alone.</summary>
-    private bool IsCaptureRun => options.ScreenshotPath is not null;
+    /// <summary>A run that takes a screenshot or is driven by a test is no play session: it leaves the player's reminders alone.</summary>
+    private bool IsCaptureRun => options.ScreenshotPath is not null || options.TestProbePath is not null || options.Measure;
 
     private void Loop(GameHost host, SceneRenderer renderer)
     {
