@@ -86,7 +86,9 @@ public sealed class ArtBook
         book.AddPicture(ArtKeys.MenuPanel, MenuPainters.MenuPanel);
         book.AddPicture(ArtKeys.SpeechBubble, MenuPainters.SpeechBubble);
         book.AddPicture(ArtKeys.BoostBanner, MenuPainters.BoostBanner);
-        book.AddPicture(ArtKeys.Pointer, MenuPainters.Pointer);
+        book.AddPicture(ArtKeys.Pointer, TutorialPainters.Pointer);
+        book.AddPicture(ArtKeys.StepPanel, TutorialPainters.StepPanel);
+        book.AddPicture(ArtKeys.MessagePanel, TutorialPainters.MessagePanel);
         book.AddPicture(ArtKeys.ScrollArrow, MenuPainters.ScrollArrow);
         book.AddPicture(ArtKeys.Gradient, MenuPainters.Gradient);
         book.AddPicture(ArtKeys.Shade, MenuPainters.Shade);

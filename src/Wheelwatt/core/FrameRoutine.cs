@@ -1,4 +1,5 @@
 using Wheelwatt.Progression;
+using Wheelwatt.Tutorial;
 using Wheelwatt.World;
 
 namespace Wheelwatt.Core;
@@ -26,10 +27,10 @@ public sealed class FrameRoutine
             new CloudRespawnSection(),
             new PendingSection("boost countdown and banner"),
             new HamsterPressCooldownSection(),
-            new PendingSection("tutorial's free-gift step"),
-            new PendingSection("tutorial's scroll arrows"),
-            new PendingSection("tutorial's level-up pointer"),
-            new PendingSection("tutorial state machine"),
+            new FreeGiftLessonSection(),
+            new ScrollArrowsSection(),
+            new LevelUpLessonSection(),
+            new TutorialSection(),
             new StartupScrollSection(),
             new PendingSection("prestige star"),
             new LoadingScreenTimerSection(),

@@ -57,6 +57,8 @@ public static class ArtKeys
     public const string Pointer = "Pointer";
     public const string ScrollArrow = "ScrollArrow";
     public const string SpeechBubble = "SpeechBubble";
+    public const string StepPanel = "StepPanel";
+    public const string MessagePanel = "MessagePanel";
     public const string MenuPanel = "MenuPanel";
     public const string CloseButton = "CloseButton";
     public const string Gradient = "Gradient";
