@@ -30,8 +30,7 @@ public sealed partial class GameManager
     public bool hamsterUpgradeButtonsEnabled = true, elevatorUpgradeButtonEnabled = true, distributionUpgradeButtonsEnabled = true;
 
     public float currentScrollDemoFingerScale, finalScrollDemoFingerScale;
-    public float currentWorldDemoFingerScale, finalWorldDemoFingerScale;
-    public int demoPointerSortingLayer = 48;
+    public float currentWorldDemoFingerScale;
 
     /// <summary>The level-up lesson has been armed this run; it starts once no menu covers the world.</summary>
     public bool levelUpPointerShown, showLevelUpPointerAfterMenusAreGone;
