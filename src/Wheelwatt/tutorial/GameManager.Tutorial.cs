@@ -30,8 +30,7 @@ public sealed partial class GameManager
     public bool hamsterUpgradeButtonsEnabled = true, elevatorUpgradeButtonEnabled = true, distributionUpgradeButtonsEnabled = true;
 
     public float currentScrollDemoFingerScale, finalScrollDemoFingerScale;
-    public float currentWorldDemoFingerScale, finalWorldDemoFingerScale;
-    public int demoPointerSortingLayer = 48;
+    public float currentWorldDemoFingerScale;
 
     /// <summary>The level-up lesson has been armed this run; it starts once no menu covers the world.</summary>
     public bool levelUpPointerShown, showLevelUpPointerAfterMenusAreGone;
@@ -168,12 +167,6 @@ public sealed partial class GameManager
 
     private static void SetFingerTapping(SceneNode pointer, bool tapping) =>
         pointer.GetRequiredComponent<Animator>().SetBool("Animate", tapping);
-
-    /// <summary>A tutorial finished or skipped is reported to the analytics services.</summary>
-    public void ReportTutorialCompleted(string completeType) => OnTutorialCompleted(completeType);
-
-    /// <summary>The event reporter sends the tutorial's completion event, then the analytics' own.</summary>
-    partial void OnTutorialCompleted(string completeType);
 
     /// <summary>The shop hands over its free-gift button, the lesson's target inside the open shop.</summary>
     partial void LocateFreeGiftButton(ref SceneNode? button);

@@ -309,7 +309,8 @@ public sealed class TutorialSection : IFrameSection
         game.demoState = GameManager.DEMO_COMPLETE + 1;
         if (game.tutorialCompleteType is GameManager.FullTutorial or GameManager.SkippedTutorial)
         {
-            game.ReportTutorialCompleted(game.tutorialCompleteType);
+            game.appEventReporter.AppEventTutorialCompleted(game.tutorialCompleteType);
+            game.LogTutorialCompleteAnalyticsEvent();
         }
         game.SaveGame();
     }
