@@ -66,6 +66,28 @@ public static class ArtKeys
     public const string LoadingScreen = "LoadingScreen";
     public const string LoadingIcon = "LoadingIcon";
     public const string SkipButton = "SkipButton";
+    public const string UpgradeHighlight = "UpgradeHighlight";
+    public const string ElevatorUpgradeButton = "ElevatorUpgradeButton";
+    public const string CoinCarUpgradeButton = "CoinCarUpgradeButton";
+    public const string AdIcon = "AdIcon";
+    public const string PlusIcon = "PlusIcon";
+
+    // The menu panel: its backgrounds, the selector and the icons of its headers and rows.
+    public const string MenuBackgroundThreeItems = "MenuBackgroundThreeItems";
+    public const string MenuBackgroundTwoItems = "MenuBackgroundTwoItems";
+    public const string MenuBackgroundLevelUp = "MenuBackgroundLevelUp";
+    public const string SelectorTrack = "SelectorTrack";
+    public const string SelectorKnob = "SelectorKnob";
+    public const string MenuIconElevator = "MenuIconElevator";
+    public const string MenuIconPowerPlant = "MenuIconPowerPlant";
+    public const string MenuIconHamsterWheels = "MenuIconHamsterWheels";
+    public const string MenuIconWheelwatt = "MenuIconWheelwatt";
+    public const string MenuIconTotalPower = "MenuIconTotalPower";
+    public const string MenuIconTravelSpeed = "MenuIconTravelSpeed";
+    public const string MenuIconFillSpeed = "MenuIconFillSpeed";
+    public const string MenuIconLoadSize = "MenuIconLoadSize";
+    public const string MenuIconCartTime = "MenuIconCartTime";
+    public const string MenuIconCartLoad = "MenuIconCartLoad";
 
     // Animated figures (skeleton figures).
     public const string HamsterFigure = "Hamster";

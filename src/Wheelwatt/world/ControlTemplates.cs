@@ -25,7 +25,7 @@ public sealed class ControlTemplates
         scrollArrow = new Template("ScrollDownArrow", n => FloorTemplates.AddSprite(n, ArtKeys.ScrollArrow, new Vector2(0.8f, 0.9f), 48));
         speechBubble = new Template("SpeechBubble", BuildSpeechBubble);
         boostBanner = new Template("BoostBanner", BuildBoostBanner);
-        blackScreen = new Template("BlackScreen", n => n.AddComponent(new Image(ArtKeys.Shade, Vector2.One) { Color = new Rgba(0, 0, 0, 128), SortingOrder = 50 }));
+        blackScreen = new Template("BlackScreen", BuildBlackScreen);
         GenerationMenuTemplate = new Template("GenerationUpgradeMenuContainer", BuildUpgradeMenu);
         bottomGradient = new Template("BottomGradient", n => FloorTemplates.AddSprite(n, ArtKeys.Gradient, new Vector2(15.6f, 2.5f), 24));
         settingsMenu = Menu("SettingsMenu", "Settings");
@@ -125,4 +125,11 @@ public sealed class ControlTemplates
     });
 
     private static void BuildUpgradeMenu(SceneNode menu) => UpgradeMenuArt.Build(menu);
+
+    private static void BuildBlackScreen(SceneNode shade)
+    {
+        shade.AddComponent(new Image(ArtKeys.Shade, Vector2.One) { Color = new Rgba(0, 0, 0, 128), SortingOrder = 50 });
+        shade.AddComponent(new Button(Vector2.One) { SortingOrder = 50 });
+        shade.AddComponent(new Progression.MenuBackdrop());
+    }
 }

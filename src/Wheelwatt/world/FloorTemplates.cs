@@ -22,7 +22,7 @@ public sealed class FloorTemplates
         lightBulbTemplate = new Template("LightbulbEmptyContainer", BuildLightBulb);
         electrictyIconTemplate = new Template("ElectricityIcon", n => AddSprite(n, ArtKeys.LightningIcon, ArtSizes.LightningIcon, 17));
         generationCarTemplate = new Template("GenerationCar", BuildCart);
-        upgradeButton = new Template("UpgradeButton", n => ButtonArt.Build(n, ArtKeys.UpgradeButton, ArtSizes.UpgradeButton));
+        upgradeButton = new Template("UpgradeButton", n => UpgradeButtonArt.Build(n, ArtKeys.UpgradeButton, ArtSizes.UpgradeButton));
         unlockHamsterButtonTemplate = new Template("UnlockHamsterButton", BuildUnlockButton);
         skipLevelButtonTemplate = new Template("SkipLevelButton", n => ButtonArt.Build(n, ArtKeys.AdButton, ArtSizes.AdButton));
         hamsterPressExplosionTemplate = new Template("HamsterPressExplosion", n => BuildBurst(n, random));
