@@ -294,7 +294,7 @@ public sealed class TutorialSection : IFrameSection
 
     /// <summary>In the open upgrade menu: the close button once the level has risen, else the upgrade button.</summary>
     private static Vector3 MenuTarget(GameManager game, bool risen) =>
-        game.upgradeMenu!.RequireChild(risen ? "CloseButton" : "MainUpgradeButton").WorldPosition;
+        (risen ? game.upgradeMenuCloseButton : game.buttonMenuScreen).WorldPosition;
 
     private static void FinishLesson(GameManager game)
     {
