@@ -58,6 +58,14 @@ public sealed class ArtBook
         book.AddPicture(ArtKeys.CartShadow, FloorPartPainters.CartShadow);
         book.AddPicture(ArtKeys.RoomDecoration, FloorPartPainters.RoomDecoration);
         book.AddPicture(ArtKeys.PrestigeDecoration, FloorPartPainters.PrestigeDecoration);
+        book.AddPicture(ArtKeys.PrestigeStar, DecorPainters.PrestigeStar);
+        book.AddPicture(ArtKeys.WallLamp, DecorPainters.WallLamp);
+        book.AddPicture(ArtKeys.Bunting, DecorPainters.Bunting);
+        book.AddPicture(ArtKeys.DecorPlant, DecorPainters.DecorPlant);
+        book.AddPicture(ArtKeys.DecorPicture, DecorPainters.DecorPicture);
+        book.AddPicture(ArtKeys.DecorLamp, DecorPainters.DecorLamp);
+        book.AddPicture(ArtKeys.DecorPoster, DecorPainters.DecorPoster);
+        book.AddPicture(ArtKeys.DecorClock, DecorPainters.DecorClock);
     }
 
     private static void AddControls(ArtBook book)

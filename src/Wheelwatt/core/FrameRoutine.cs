@@ -32,7 +32,7 @@ public sealed class FrameRoutine
             new LevelUpLessonSection(),
             new TutorialSection(),
             new StartupScrollSection(),
-            new PendingSection("prestige star"),
+            new PrestigeStarSection(),
             new LoadingScreenTimerSection(),
             new LoadingCircleSection(),
             new DemoScrollSection(),

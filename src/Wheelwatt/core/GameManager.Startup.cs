@@ -80,6 +80,7 @@ public sealed partial class GameManager
         scaleAndPlaceConversionTile();
         UpdateGUI();
         scaleAndPlacePowerGenerationTiles();
+        DecorateFloors();
         OnWorldBuilt();
     }
 

@@ -25,6 +25,14 @@ public static class ArtKeys
     public const string CartShadow = "CartShadow";
     public const string RoomDecoration = "RoomDecoration";
     public const string PrestigeDecoration = "PrestigeDecoration";
+    public const string PrestigeStar = "PrestigeStar";
+    public const string WallLamp = "WallLamp";
+    public const string Bunting = "Bunting";
+    public const string DecorPlant = "DecorPlant";
+    public const string DecorPicture = "DecorPicture";
+    public const string DecorLamp = "DecorLamp";
+    public const string DecorPoster = "DecorPoster";
+    public const string DecorClock = "DecorClock";
 
     // Elevator and conversion tile parts.
     public const string Elevator = "Elevator";
