@@ -53,10 +53,6 @@ public sealed class LevelBarSection : IFrameSection
         float s = pulse.Step(game.levelUpAnimatedScaleFactor, ref game.levelUpButtonIncreaseSize, deltaTime);
         game.levelUpAnimatedScaleFactor = s;
         button.LocalScale = new Vector3(s, s, 1f);
-        if (game.playerLevel == 0 && !game.levelUpPointerShown)
-        {
-            game.levelUpPointerShown = true;
-            game.showLevelUpPointerAfterMenusAreGone = true;
-        }
+        game.ArmLevelUpLesson();
     }
 }

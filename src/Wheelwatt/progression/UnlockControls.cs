@@ -54,7 +54,7 @@ public static class UnlockControls
         var text = game.ButtonText(button);
         game.ShowNumber(text, price);
         var icon = button.RequireChild("CurrencyIcon");
-        var tint = affordable ? game.interactableColor : game.notInteractableColor;
+        var tint = affordable ? GameManager.interactableColor : GameManager.notInteractableColor;
         button.GetRequiredComponent<Button>().Interactable = affordable;
         text.Color = tint;
         icon.GetRequiredComponent<Sprite>().Color = tint;

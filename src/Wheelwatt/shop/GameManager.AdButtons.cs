@@ -13,6 +13,13 @@ public sealed partial class GameManager
     /// <summary>With this much boost left or more, a loaded ad does not enable the x2 button.</summary>
     public const float adBoostEnableLimit = 600f;
 
+    public static readonly Rgba interactableColor = new(255, 255, 255, 255);
+    public static readonly Rgba notInteractableColor = new(255, 255, 255, 128);
+
+    /// <summary>The upgrade menus' right-hand button and its icons; the menu panel fills them in.</summary>
+    public SceneNode? upgradeMenuRightButton;
+    public SceneNode? rightMenuButtonLeafIcon, rightMenuButtonDollarIcon, rightMenuButtonAdIcon, rightMenuPlusIcon;
+
     /// <summary>The free gift's ad button; it exists once the shop is built.</summary>
     public SceneNode? freeGiftRewardAdButton;
 

@@ -26,6 +26,9 @@ public sealed partial class GameManager
     /// <summary>How the last lesson ended: "FullTutorial", "SkippedTutorial", "LevelUp" or "FreeGift".</summary>
     public string tutorialCompleteType = "";
 
+    // Which upgrade buttons may be pressed; the tutorial closes all but the one it teaches.
+    public bool hamsterUpgradeButtonsEnabled = true, elevatorUpgradeButtonEnabled = true, distributionUpgradeButtonsEnabled = true;
+
     public float currentScrollDemoFingerScale, finalScrollDemoFingerScale;
     public float currentWorldDemoFingerScale;
 

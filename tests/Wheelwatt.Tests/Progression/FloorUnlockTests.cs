@@ -45,6 +45,7 @@ public sealed class FloorUnlockTests
             g.playerMoney = price - coinsShort;
             g.playerHamsterLeaves = leaves;
             g.shopUnlocked = true;
+            g.freeShopItemUsed = true;
         });
         chain.HoldHamsters();
         GameManager game = chain.Game;
@@ -55,7 +56,7 @@ public sealed class FloorUnlockTests
 
         Assert.Equal(coinEnabled, coinButton.GetRequiredComponent<Button>().Interactable);
         Assert.Equal(leafEnabled, leafButton.GetRequiredComponent<Button>().Interactable);
-        Assert.Equal(coinEnabled ? game.interactableColor : game.notInteractableColor,
+        Assert.Equal(coinEnabled ? GameManager.interactableColor : GameManager.notInteractableColor,
             game.ButtonText(coinButton).Color);
         Assert.Equal(coinPulses, coinButton.LocalScale.X > 0.0106f);
         Assert.InRange(coinButton.LocalScale.X, 0.0106f, 0.01272f);

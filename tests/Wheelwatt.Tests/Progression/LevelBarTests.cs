@@ -75,6 +75,6 @@ public sealed class LevelBarTests
         });
 
         Assert.Equal(pointed, chain.Game.levelUpPointerShown);
-        Assert.Equal(pointed, chain.Game.showLevelUpPointerAfterMenusAreGone);
+        Assert.Equal(pointed ? chain.Game.pressLevelUpButton : GameManager.DEMO_COMPLETE + 1, chain.Game.demoState);
     }
 }

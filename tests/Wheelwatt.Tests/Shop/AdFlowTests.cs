@@ -28,7 +28,7 @@ public sealed class AdFlowTests
         host.Tick();
 
         Assert.All(AdButtons(chain.Game), b => Assert.True(b.Interactable));
-        Assert.Equal(chain.Game.interactableColor, chain.Game.adsX2Button!.GetRequiredComponent<Sprite>().Color);
+        Assert.Equal(GameManager.interactableColor, chain.Game.adsX2Button!.GetRequiredComponent<Sprite>().Color);
         Assert.True(host.Log.Contains("HandleRewardedAdLoaded event received"));
     }
 
