@@ -1,4 +1,5 @@
 using Wheelwatt.Progression;
+using Wheelwatt.Shop;
 using Wheelwatt.World;
 
 namespace Wheelwatt.Core;
@@ -22,9 +23,9 @@ public sealed class FrameRoutine
             new PendingSection("generation buttons of the floors"),
             new PendingSection("elevator and distribution upgrade buttons"),
             new LevelBarSection(),
-            new PendingSection("shop button's free label and pulse"),
+            new ShopButtonSection(),
             new CloudRespawnSection(),
-            new PendingSection("boost countdown and banner"),
+            new BoostSection(),
             new HamsterPressCooldownSection(),
             new PendingSection("tutorial's free-gift step"),
             new PendingSection("tutorial's scroll arrows"),

@@ -102,9 +102,15 @@ public sealed class TouchRouter
         return best;
     }
 
+    /// <summary>What a scroll view shows outside its viewport is cut off, and so are its buttons.</summary>
     private static void Visit(SceneNode node, Vector3 world, ref Button? best)
     {
         if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return;
+        }
+        var view = node.GetComponent<ScrollView>();
+        if (view is not null && !view.Contains(world))
         {
             return;
         }
