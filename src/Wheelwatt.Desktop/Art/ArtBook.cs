@@ -1,5 +1,6 @@
 using Wheelwatt.Desktop.Rendering;
 using Wheelwatt.Platform;
+using Wheelwatt.Services;
 using Wheelwatt.Shop;
 using Wheelwatt.World;
 
@@ -25,6 +26,7 @@ public sealed class ArtBook
         AddControls(book);
         AddMenus(book);
         AddShop(book);
+        AddServicePanels(book);
         AddFigures(book);
         AddParticles(book);
         return book;
@@ -46,6 +48,22 @@ public sealed class ArtBook
         book.AddPicture(ArtKeys.PlantDoor, TowerPartPainters.PlantDoor);
         book.AddPicture(ArtKeys.CoinCar, TowerPartPainters.CoinCar);
         book.AddPicture(ArtKeys.LoadPanel, TowerPartPainters.LoadPanel);
+    }
+
+    private static void AddServicePanels(ArtBook book)
+    {
+        book.AddPicture(ServiceArtKeys.SettingsRow, ServicePainters.SettingsRow);
+        book.AddPicture(ServiceArtKeys.VibrationIcon, ServicePainters.VibrationIcon);
+        book.AddPicture(ServiceArtKeys.LeaderboardIcon, ServicePainters.LeaderboardIcon);
+        book.AddPicture(ServiceArtKeys.RateIcon, ServicePainters.RateIcon);
+        book.AddPicture(ServiceArtKeys.PrivacyIcon, ServicePainters.PrivacyIcon);
+        book.AddPicture(ServiceArtKeys.SliderOn, ServicePainters.SliderOn);
+        book.AddPicture(ServiceArtKeys.SliderOff, ServicePainters.SliderOff);
+        book.AddPicture(ServiceArtKeys.InsetBoard, ServicePainters.InsetBoard);
+        book.AddPicture(ServiceArtKeys.AnswerYes, ServicePainters.AnswerYes);
+        book.AddPicture(ServiceArtKeys.AnswerNo, ServicePainters.AnswerNo);
+        book.AddPicture(ServiceArtKeys.BigHeart, ServicePainters.BigHeart);
+        book.AddPicture(ServiceArtKeys.FiveStars, ServicePainters.FiveStars);
     }
 
     private static void AddFloorParts(ArtBook book)
