@@ -33,10 +33,10 @@ internal static class GameProcess
         return (process.ExitCode, output.Result + errors.Result);
     }
 
-    private static string DotnetHost() => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+    public static string DotnetHost() => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 
     /// <summary>The desktop build of the same configuration as these tests, beside them in the source tree.</summary>
-    private static string GameDll()
+    public static string GameDll()
     {
         var testOutput = new DirectoryInfo(AppContext.BaseDirectory);
         for (var dir = testOutput; dir is not null; dir = dir.Parent)

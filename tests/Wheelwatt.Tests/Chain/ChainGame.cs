@@ -10,10 +10,10 @@ internal sealed class ChainGame : IDisposable
 {
     private readonly string folder;
 
-    private ChainGame(string folder)
+    private ChainGame(string folder, DateTime? startTime)
     {
         this.folder = folder;
-        Host = HeadlessGame.Start(folder);
+        Host = HeadlessGame.Start(folder, startTime: startTime);
     }
 
     public HeadlessHost Host { get; }
@@ -25,15 +25,16 @@ internal sealed class ChainGame : IDisposable
     public ConversionCarMovement CoinCar => Game.conversionCarMovement!;
 
     /// <summary>
-    /// A game past the tutorial with the save prepared as given. A save carries only the boost the shop
-    /// sells (×2); tests of stronger factors set <see cref="GameManager.boostMultipler"/> once it runs.
+    /// A game past the tutorial with the save prepared as given, started at the given local time. A save
+    /// carries only the boost the shop sells (×2); tests of stronger factors set
+    /// <see cref="GameManager.boostMultipler"/> once it runs.
     /// </summary>
-    public static ChainGame Start(Action<GameManager>? prepare = null) =>
+    public static ChainGame Start(Action<GameManager>? prepare = null, DateTime? startTime = null) =>
         new(HeadlessGame.FolderWithSave(g =>
         {
             g.demoState = 1001;
             prepare?.Invoke(g);
-        }));
+        }), startTime);
 
     public GenerationCar Cart(int floor) => Game.hamsterGenerationCar[floor].GetRequiredComponent<GenerationCar>();
 
