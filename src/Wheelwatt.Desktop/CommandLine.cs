@@ -4,6 +4,8 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Wheelwatt.Core;
 using Wheelwatt.Desktop.Hosting;
+using Wheelwatt.Desktop.Measuring;
+using Wheelwatt.Desktop.Services;
 using Wheelwatt.Platform;
 
 namespace Wheelwatt.Desktop;
@@ -62,6 +64,7 @@ public static class CommandLine
         AddPlayOptions(root);
         root.Add(CreateSaveCommand());
         root.Add(CreateSimulateCommand());
+        root.Add(CreateEventsCommand());
         return root;
     }
 
@@ -83,7 +86,7 @@ public static class CommandLine
         };
         var frames = new Option<int>("--frames")
         {
-            Description = "Frames to run before the screenshot (with --screenshot only).",
+            Description = "Frames to run before the screenshot or the measurement (with --screenshot or --measure only).",
             HelpName = "N",
             DefaultValueFactory = _ => GameWindowOptions.DefaultScreenshotFrames,
             CustomParser = ParseFrames,
@@ -94,18 +97,28 @@ public static class CommandLine
             HelpName = "FILE",
             Hidden = true,
         };
+        var measure = new Option<bool>("--measure")
+        {
+            Description = "Run the frames, print the processor seconds and frame rate they took, and quit.",
+        };
+        var clearOnly = new Option<bool>("--clear-only")
+        {
+            Description = "With --measure: measure a window of the same size that only clears itself, for comparison.",
+        };
         root.Add(size);
         root.Add(dataDir);
         root.Add(screenshot);
         root.Add(frames);
         root.Add(probe);
+        root.Add(measure);
+        root.Add(clearOnly);
         root.Validators.Add(result =>
         {
             // A bad number is the parser's to name; only a good one given alone is a bad combination.
             if (result.GetResult(frames) is { Implicit: false } given && TryReadFrames(given.Tokens, out _) &&
-                result.GetResult(screenshot) is null)
+                result.GetResult(screenshot) is null && result.GetResult(measure) is null && result.GetResult(clearOnly) is null)
             {
-                result.AddError("--frames: only counts with --screenshot FILE.");
+                result.AddError("--frames: only counts with --screenshot FILE or --measure.");
             }
         });
         root.SetAction(parsed =>
@@ -120,8 +133,12 @@ public static class CommandLine
                 data,
                 parsed.GetValue(screenshot)?.FullName,
                 parsed.GetValue(frames),
-                parsed.GetValue(probe)?.FullName);
-            return WindowHost.Run(options);
+                parsed.GetValue(probe)?.FullName)
+            {
+                Measure = parsed.GetValue(measure) || parsed.GetValue(clearOnly),
+                ClearOnly = parsed.GetValue(clearOnly),
+            };
+            return options.ClearOnly ? ClearOnlyWindow.Run(options) : WindowHost.Run(options);
         });
     }
 
@@ -175,10 +192,34 @@ public static class CommandLine
         return simulate;
     }
 
+    /// <summary>`events [--data-dir DIR]`: the newest events of the local event log, oldest first.</summary>
+    private static Command CreateEventsCommand()
+    {
+        const int shown = 50;
+        var dataDir = DataDirectoryOption();
+        var events = new Command("events", $"Print the last {shown} events of the game's local event log (nothing is ever sent anywhere).");
+        events.Add(dataDir);
+        events.SetAction(parsed =>
+        {
+            string folder = parsed.GetValue(dataDir)!.FullName;
+            var recent = EventLogReader.ReadRecent(folder, shown);
+            if (recent.Count == 0)
+            {
+                Console.WriteLine("No events logged in " + folder);
+            }
+            foreach (var e in recent)
+            {
+                Console.WriteLine(e.ToString());
+            }
+            return 0;
+        });
+        return events;
+    }
+
     /// <summary>The save folder option, shared by every command that opens a game.</summary>
     public static Option<DirectoryInfo> DataDirectoryOption() => new("--data-dir")
     {
-        Description = "Folder that holds the save file.",
+        Description = "Folder that holds the save file, the event log and the leaderboard.",
         HelpName = "DIR",
         DefaultValueFactory = _ => new DirectoryInfo(GameWindowOptions.DefaultDataDirectory),
         CustomParser = ParseDataDirectory,

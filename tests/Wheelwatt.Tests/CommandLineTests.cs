@@ -39,7 +39,7 @@ public sealed class CommandLineTests
     [InlineData("--frames abc --screenshot s.png", "--frames: 'abc' is not a number of frames; give a whole number, 1 or more.")]
     [InlineData("--frames 0 --screenshot s.png", "--frames: '0' is not a number of frames; give a whole number, 1 or more.")]
     [InlineData("--frames abc", "--frames: 'abc' is not a number of frames; give a whole number, 1 or more.")]
-    [InlineData("--frames 10", "--frames: only counts with --screenshot FILE.")]
+    [InlineData("--frames 10", "--frames: only counts with --screenshot FILE or --measure.")]
     [InlineData("--frames", "Required argument missing for option: '--frames'.")]
     [InlineData("--size tall", "--size: 'tall' is not a size; write it as WIDTHxHEIGHT, e.g. 540x960.")]
     [InlineData("--size 10x10", "--size: '10x10' is out of range; each side must be 90 to 8192 pixels.")]

@@ -5,7 +5,7 @@ namespace Wheelwatt.Desktop.Hosting;
 
 /// <summary>
 /// The keyboard scrolls the column of floors: the arrow keys (or W and S) glide while held, Page Up and
-/// Page Down jump by most of a view, Home and End go to the top and the bottom. Escape is left for menus.
+/// Page Down jump by most of a view, Home and End go to the top and the bottom. Escape closes the open menu.
 /// Presses are read from raylib's queue of key presses, so a key pressed and released within one frame still
 /// counts (an arrow tapped that quickly glides for one frame).
 /// </summary>
@@ -21,6 +21,10 @@ public sealed class KeyboardInput
 
     public void Update(GameHost host, float deltaTime)
     {
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        {
+            host.Escape();
+        }
         var touch = host.Touch;
         float glide = Held(KeyboardKey.Down, KeyboardKey.S) - Held(KeyboardKey.Up, KeyboardKey.W);
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
@@ -31,6 +35,9 @@ public sealed class KeyboardInput
                 case KeyboardKey.PageUp:
                     float page = touch.ScrollMainView(0f) * PageShare;
                     touch.ScrollMainView((KeyboardKey)key == KeyboardKey.PageDown ? page : -page);
+                    break;
+                case KeyboardKey.Escape:
+                    host.Escape();
                     break;
                 case KeyboardKey.Home:
                     touch.ScrollMainView(-AllTheWay);

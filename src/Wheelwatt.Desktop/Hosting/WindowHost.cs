@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Wheelwatt.Desktop.Art;
+using Wheelwatt.Desktop.Measuring;
 using Wheelwatt.Desktop.Rendering;
+using Wheelwatt.Desktop.Services;
 using Wheelwatt.Desktop.Text;
 using Wheelwatt.Platform;
 using Wheelwatt.Platform.Services;
@@ -33,6 +35,7 @@ public sealed class WindowHost
     private readonly KeyboardInput keyboard = new();
     private readonly WindowLifecycle lifecycle = new();
     private readonly WindowPlacer placer;
+    private readonly FrameCostMeter meter = new();
     private long lastPicture = long.MinValue / 2;
     private int steps;
     private float gameTimeSincePicture;
@@ -54,7 +57,8 @@ public sealed class WindowHost
         try
         {
             using var font = GameFont.Load(GameFont.ShippedPath);
-            host = new GameHost(CreateServices(font), PortraitScreen.For(size.Width, size.Height));
+            using var worker = new BackgroundWorkQueue("reminders", ConsoleDebugLog.Instance);
+            host = new GameHost(CreateServices(font, worker), PortraitScreen.For(size.Width, size.Height));
             var game = host;
             X11Errors.Install(() => CloseGame(game));
             mouse.Start();
@@ -65,6 +69,10 @@ public sealed class WindowHost
                 Console.Error.WriteLine("wheelwatt: the window was closed from outside; the game saved.");
             }
             CloseGame(host);
+            if (options.Measure)
+            {
+                Console.WriteLine(meter.Report());
+            }
             return 0;
         }
         catch when (host is not null)
@@ -109,14 +117,35 @@ public sealed class WindowHost
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    private GameServices CreateServices(GameFont font) => new()
+    /// <summary>
+    /// The desktop's services: pulses are only counted (a desktop has no haptic motor), events and scores
+    /// stay in the data folder, pages open in the default browser, reminders go to the user's systemd.
+    /// </summary>
+    private GameServices CreateServices(GameFont font, BackgroundWorkQueue worker)
     {
-        Log = ConsoleDebugLog.Instance,
-        Clock = new SystemLocalClock(),
-        DataDirectory = options.DataDirectory,
-        Random = new GameRandom(Environment.TickCount),
-        TextMeasurer = new RaylibTextMeasurer(font),
-    };
+        var log = ConsoleDebugLog.Instance;
+        var clock = new SystemLocalClock();
+        var launcher = new ProcessLauncher();
+        var events = new LocalEventLog(options.DataDirectory, clock, log);
+        return new GameServices
+        {
+            Log = log,
+            Clock = clock,
+            DataDirectory = options.DataDirectory,
+            Random = new GameRandom(Environment.TickCount),
+            TextMeasurer = new RaylibTextMeasurer(font),
+            Haptics = new CountingHaptics(),
+            AppEvents = events,
+            Analytics = events,
+            Attribution = events,
+            Leaderboard = new LocalLeaderboard(options.DataDirectory, log),
+            Browser = new DesktopBrowser(launcher, DesktopBrowser.ShippedPagesFolder, log),
+            Notifications = IsCaptureRun ? new RecordingNotifications() : new SystemdReminders(launcher, log, worker.Post, OperatingSystem.IsLinux()),
+        };
+    }
+
+    /// <summary>A run that takes a screenshot or is driven by a test is no play session: it leaves the player's reminders alone.</summary>
+    private bool IsCaptureRun => options.ScreenshotPath is not null || options.TestProbePath is not null || options.Measure;
 
     private void Loop(GameHost host, SceneRenderer renderer, ExitSignals signals)
     {
@@ -125,6 +154,7 @@ public sealed class WindowHost
         host.Tick(0f);
         steps = 1;
         pacer.StepsDue(watch.ElapsedTicks, clock.TargetFrameRate);
+        meter.Start();
         while (!signals.Requested && !X11Errors.WindowLost && !Raylib.WindowShouldClose())
         {
             int rate = clock.TargetFrameRate;
@@ -133,7 +163,7 @@ public sealed class WindowHost
             mouse.Update(host, letterbox);
             int due = pacer.StepsDue(watch.ElapsedTicks, rate);
             keyboard.Update(host, due / (float)rate);
-            for (int i = 0; i < due && !ScreenshotDue; i++)
+            for (int i = 0; i < due && !RunDone; i++)
             {
                 host.Tick(1f / rate);
                 gameTimeSincePicture += clock.DeltaTime;
@@ -143,10 +173,10 @@ public sealed class WindowHost
             {
                 placer.Note(due);
             }
-            if (ScreenshotDue)
+            if (RunDone && options.ScreenshotPath is not null)
             {
                 DrawFrame(host, renderer, letterbox);
-                ScreenshotWriter.Write(options.ScreenshotPath!);
+                ScreenshotWriter.Write(options.ScreenshotPath);
                 Raylib.EndDrawing();
                 return;
             }
@@ -156,25 +186,34 @@ public sealed class WindowHost
                 DrawFrame(host, renderer, letterbox);
                 probe?.AfterFrame(host, letterbox, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 Raylib.EndDrawing();
+                meter.CountFrame();
             }
             else
             {
                 Raylib.PollInputEvents();
             }
+            if (RunDone)
+            {
+                return;
+            }
             SleepUntilNextWake(rate);
         }
     }
 
-    private bool ScreenshotDue => options.ScreenshotPath is not null && steps >= options.ScreenshotFrames;
+    /// <summary>A screenshot or a measured run ends once its frames (steps of the game) have run.</summary>
+    private bool RunDone => (options.ScreenshotPath is not null || options.Measure) && steps >= options.ScreenshotFrames;
 
-    /// <summary>Focused: a picture for every wake that stepped the game. Unfocused: a few a second. Minimised: none.</summary>
+    /// <summary>
+    /// Focused: a picture for every wake that stepped the game. Unfocused: a few a second. Minimised: none. A
+    /// measured run draws as a focused window does, whatever the display says, since drawing is what it measures.
+    /// </summary>
     private bool PictureDue(int stepsTaken)
     {
-        if (lifecycle.Minimised)
+        if (lifecycle.Minimised && !options.Measure)
         {
             return false;
         }
-        if (lifecycle.Focused)
+        if (lifecycle.Focused || options.Measure)
         {
             return stepsTaken > 0 || lastPicture < 0;
         }
@@ -186,7 +225,7 @@ public sealed class WindowHost
     {
         long now = watch.ElapsedTicks;
         long wait = pacer.TicksUntilNextStep(now, rate);
-        if (lifecycle.Minimised || !lifecycle.Focused)
+        if ((lifecycle.Minimised || !lifecycle.Focused) && !options.Measure)
         {
             wait = Math.Max(wait, lastPicture + Stopwatch.Frequency / UnfocusedFrameRate - now);
         }

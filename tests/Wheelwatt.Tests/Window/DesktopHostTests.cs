@@ -39,6 +39,7 @@ public sealed class DesktopHostTests : IDisposable
     public void Quick_home_and_end_presses_each_scroll_all_the_way()
     {
         const string firstFloor = "GenerationTile1/UpgradeButton(Clone)";
+        PrepareSave(g => g.demoState = 1001);
         using var window = GameWindow.Start(Data, "--size", "540x960");
         window.WaitForProbe(p => p.Frame > 30, "the start-up scroll to settle");
         double top = window.WaitFor(firstFloor).Y;
