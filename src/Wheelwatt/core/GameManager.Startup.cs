@@ -81,6 +81,7 @@ public sealed partial class GameManager
         UpdateGUI();
         scaleAndPlacePowerGenerationTiles();
         DecorateFloors();
+        AttachGrowthButtons();
         OnWorldBuilt();
     }
 
