@@ -121,9 +121,11 @@ public sealed class RewardMenuTests
         {
             WatchAd(chain);
         }
-        chain.Host.Run(2);
+        // A locked shop first opens behind its four-second "Shop Unlocked!" screen.
+        chain.Host.Run(shopUnlocked ? 2 : 6);
 
         Assert.Equal(leaves, game.playerHamsterLeaves);
+        Assert.True(game.shopUnlocked);
         Assert.False(game.generationMenuActive);
     }
 
