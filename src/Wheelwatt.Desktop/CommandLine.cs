@@ -3,6 +3,8 @@ using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using Wheelwatt.Core;
 using Wheelwatt.Desktop.Hosting;
+using Wheelwatt.Desktop.Measuring;
+using Wheelwatt.Desktop.Services;
 using Wheelwatt.Platform;
 
 namespace Wheelwatt.Desktop;
@@ -32,6 +34,7 @@ public static class CommandLine
         AddPlayOptions(root);
         root.Add(CreateSaveCommand());
         root.Add(CreateSimulateCommand());
+        root.Add(CreateEventsCommand());
         return root;
     }
 
@@ -52,7 +55,7 @@ public static class CommandLine
         };
         var frames = new Option<int>("--frames")
         {
-            Description = "Frames to run before the screenshot.",
+            Description = "Frames to run before the screenshot or the measurement.",
             HelpName = "N",
             DefaultValueFactory = _ => GameWindowOptions.DefaultScreenshotFrames,
         };
@@ -63,11 +66,21 @@ public static class CommandLine
             HelpName = "FILE",
             Hidden = true,
         };
+        var measure = new Option<bool>("--measure")
+        {
+            Description = "Run the frames, print the processor seconds and frame rate they took, and quit.",
+        };
+        var clearOnly = new Option<bool>("--clear-only")
+        {
+            Description = "With --measure: measure a window of the same size that only clears itself, for comparison.",
+        };
         root.Add(size);
         root.Add(dataDir);
         root.Add(screenshot);
         root.Add(frames);
         root.Add(probe);
+        root.Add(measure);
+        root.Add(clearOnly);
         root.SetAction(parsed =>
         {
             var options = new GameWindowOptions(
@@ -75,8 +88,12 @@ public static class CommandLine
                 parsed.GetValue(dataDir)!.FullName,
                 parsed.GetValue(screenshot)?.FullName,
                 parsed.GetValue(frames),
-                parsed.GetValue(probe)?.FullName);
-            return WindowHost.Run(options);
+                parsed.GetValue(probe)?.FullName)
+            {
+                Measure = parsed.GetValue(measure) || parsed.GetValue(clearOnly),
+                ClearOnly = parsed.GetValue(clearOnly),
+            };
+            return options.ClearOnly ? ClearOnlyWindow.Run(options) : WindowHost.Run(options);
         });
     }
 
@@ -132,10 +149,34 @@ public static class CommandLine
         return simulate;
     }
 
+    /// <summary>`events [--data-dir DIR]`: the newest events of the local event log, oldest first.</summary>
+    private static Command CreateEventsCommand()
+    {
+        const int shown = 50;
+        var dataDir = DataDirectoryOption();
+        var events = new Command("events", $"Print the last {shown} events of the game's local event log (nothing is ever sent anywhere).");
+        events.Add(dataDir);
+        events.SetAction(parsed =>
+        {
+            string folder = parsed.GetValue(dataDir)!.FullName;
+            var recent = EventLogReader.ReadRecent(folder, shown);
+            if (recent.Count == 0)
+            {
+                Console.WriteLine("No events logged in " + folder);
+            }
+            foreach (var e in recent)
+            {
+                Console.WriteLine(e.ToString());
+            }
+            return 0;
+        });
+        return events;
+    }
+
     /// <summary>The save folder option, shared by every command that opens a game.</summary>
     public static Option<DirectoryInfo> DataDirectoryOption() => new("--data-dir")
     {
-        Description = "Folder that holds the save file.",
+        Description = "Folder that holds the save file, the event log and the leaderboard.",
         HelpName = "DIR",
         DefaultValueFactory = _ => new DirectoryInfo(GameWindowOptions.DefaultDataDirectory),
     };

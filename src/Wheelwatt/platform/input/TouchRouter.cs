@@ -4,7 +4,7 @@ namespace Wheelwatt.Platform;
 
 /// <summary>
 /// Turns pointer events in world units into game input: a press goes to the topmost interactable button
-/// under it (highest sorting order, then the one later in scene order) and fires when released over that
+/// under it (never one that a scroll view cuts away) (highest sorting order, then the one later in scene order) and fires when released over that
 /// same button; a pointer that moves far enough becomes a drag and scrolls the unlocked scroll view it
 /// started in; the wheel scrolls the view under the pointer.
 /// </summary>
@@ -102,15 +102,14 @@ public sealed class TouchRouter
         return best;
     }
 
-    /// <summary>What a scroll view shows outside its viewport is cut off, and so are its buttons.</summary>
     private static void Visit(SceneNode node, Vector3 world, ref Button? best)
     {
         if (!node.ActiveSelf || node.IsDestroyed)
         {
             return;
         }
-        var view = node.GetComponent<ScrollView>();
-        if (view is not null && !view.Contains(world))
+        // What a scroll view cuts away is not drawn, so it cannot be pressed either.
+        if (node.GetComponent<ScrollView>() is { } view && !view.Contains(world))
         {
             return;
         }
