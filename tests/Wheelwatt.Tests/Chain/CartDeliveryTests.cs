@@ -17,7 +17,7 @@ public sealed class CartDeliveryTests
         float secondsSinceDelivery, double bonus, int boost, double credited, double bonusLeft)
     {
         using var chain = ChainGame.Start();
-        chain.Game.boostMultipler = boost;
+        ChainGame.Boost(chain.Game, boost);
         var cart = chain.Cart(0);
         chain.Game.lightBulbPower[0] = 0;
         cart.timeSincePowerAdded = secondsSinceDelivery;

@@ -36,6 +36,13 @@ internal sealed class ChainGame : IDisposable
             prepare?.Invoke(g);
         }), startTime);
 
+    /// <summary>A running boost of the given strength, with an hour left so it does not run out in a test.</summary>
+    public static void Boost(GameManager game, int boost)
+    {
+        game.boostMultipler = boost;
+        game.timeLeftForBoost = boost > 1 ? 3600f : 0f;
+    }
+
     public GenerationCar Cart(int floor) => Game.hamsterGenerationCar[floor].GetRequiredComponent<GenerationCar>();
 
     /// <summary>No hamster comes any more and those on their way leave, so no cart delivers.</summary>

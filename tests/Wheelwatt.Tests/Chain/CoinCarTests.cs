@@ -69,7 +69,7 @@ public sealed class CoinCarTests
     public void A_tap_on_the_way_out_loads_a_tenth_of_a_trip_more(int boost, double towerAtTap, double extra)
     {
         using var chain = ChainGame.Start(g => g.towerPower = trip + towerAtTap);
-        chain.Game.boostMultipler = boost;
+        ChainGame.Boost(chain.Game, boost);
         var car = chain.CoinCar;
         DriveOut(chain);
 

@@ -15,7 +15,7 @@ public sealed class HamsterTests
     public void A_hamster_walks_and_rides_faster_with_a_boost_but_always_runs_ten_seconds(int boost)
     {
         using var chain = ChainGame.Start();
-        chain.Game.boostMultipler = boost;
+        ChainGame.Boost(chain.Game, boost);
         chain.HoldHamsters();
         var hamster = SendHamster(chain);
         var stand = hamster.Node.Parent!;
@@ -57,7 +57,7 @@ public sealed class HamsterTests
     public void A_tap_on_a_running_hamster_banks_one_hamster_second_times_the_boost(int boost, double bonus)
     {
         using var chain = ChainGame.Start(g => g.hamsterLevel[0] = 15);
-        chain.Game.boostMultipler = boost;
+        ChainGame.Boost(chain.Game, boost);
         chain.HoldHamsters();
         var hamster = SendHamster(chain);
         var press = hamster.Node.RequireChild("HamsterPress");
