@@ -14,11 +14,6 @@ public sealed partial class GameManager
     public static readonly ButtonPulse generationButtonPulse = new(upgradeButtonBaseScale, 0.01272f);
     public static readonly ButtonPulse towerButtonPulse = new(upgradeButtonBaseScale, 0.01166f);
 
-    // The tutorial's gates on the upgrade buttons; open outside the tutorial.
-    public bool hamsterUpgradeButtonsEnabled = true;
-    public bool elevatorUpgradeButtonEnabled = true;
-    public bool distributionUpgradeButtonsEnabled = true;
-
     public bool[] generationButtonIncreaseSize = new bool[numOfPowerGenerationLevels];
     public bool towerButtonIncreaseSize, conversionButtonIncreaseSize;
 

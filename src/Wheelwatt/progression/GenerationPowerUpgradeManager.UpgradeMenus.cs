@@ -196,6 +196,9 @@ public sealed partial class GenerationPowerUpgradeManager
         text.Alignment = TextAlignment.Left;
     }
 
+    /// <summary>A background of the panel's full size.</summary>
+    private void SetBackground(string key) => SetBackground(key, UpgradeMenuArt.PanelSize);
+
     /// <summary>The background for the menu's rows; the panel's pressable area follows its size.</summary>
     private void SetBackground(string key, System.Numerics.Vector2 size)
     {

@@ -25,6 +25,14 @@ public static class ArtKeys
     public const string CartShadow = "CartShadow";
     public const string RoomDecoration = "RoomDecoration";
     public const string PrestigeDecoration = "PrestigeDecoration";
+    public const string PrestigeStar = "PrestigeStar";
+    public const string WallLamp = "WallLamp";
+    public const string Bunting = "Bunting";
+    public const string DecorPlant = "DecorPlant";
+    public const string DecorPicture = "DecorPicture";
+    public const string DecorLamp = "DecorLamp";
+    public const string DecorPoster = "DecorPoster";
+    public const string DecorClock = "DecorClock";
 
     // Elevator and conversion tile parts.
     public const string Elevator = "Elevator";
@@ -57,6 +65,8 @@ public static class ArtKeys
     public const string Pointer = "Pointer";
     public const string ScrollArrow = "ScrollArrow";
     public const string SpeechBubble = "SpeechBubble";
+    public const string StepPanel = "StepPanel";
+    public const string MessagePanel = "MessagePanel";
     public const string MenuPanel = "MenuPanel";
     public const string CloseButton = "CloseButton";
     public const string Gradient = "Gradient";
@@ -87,6 +97,9 @@ public static class ArtKeys
     public const string MenuIconLoadSize = "MenuIconLoadSize";
     public const string MenuIconCartTime = "MenuIconCartTime";
     public const string MenuIconCartLoad = "MenuIconCartLoad";
+    public const string LevelUpIcon = "LevelUpIcon";
+    public const string MaxPowerIcon = "MaxPowerIcon";
+    public const string HamsterUnlockShadow = "HamsterUnlockShadow";
 
     // Animated figures (skeleton figures).
     public const string HamsterFigure = "Hamster";

@@ -40,7 +40,8 @@ public static class ArtSizes
     /// </summary>
     public static readonly Vector2 UpgradeButton = new(180f, 112f);
     public static readonly Vector2 TowerButton = new(300f, 300f);
-    public static readonly Vector2 UnlockButton = new(420f, 150f);
+    public static readonly Vector2 UnlockButton = new(340f, 140f);
+    public static readonly Vector2 PriceIcon = new(60f, 60f);
     public static readonly Vector2 AdButton = new(300f, 110f);
     public static readonly Vector2 CounterPlate = new(300f, 90f);
     public static readonly Vector2 SettingsButton = new(100f, 100f);

@@ -95,6 +95,7 @@ public sealed partial class GameManager
         bottomGradient.LocalPosition = new Vector3(0f, gradientHeight / 2f - topRightCorner.Y, 0f);
         settingsMenu = CreateParkedMenu(templates.Controls.settingsMenu, 0.5f);
         messageMenu = CreateParkedMenu(templates.Controls.messageMenu, 0.5f);
+        messageMenuText = messageMenu.RequireChild("MessageText").GetRequiredComponent<Text>();
         storeRatingMenu = CreateParkedMenu(templates.Controls.storeRatingMenu, 0.5f);
         treeMenu = CreateParkedMenu(templates.Controls.treeMenu, 0.4f);
     }

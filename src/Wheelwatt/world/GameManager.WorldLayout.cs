@@ -220,6 +220,10 @@ public sealed partial class GameManager
         sprites[0].SortingOrder = 16;
         sprites[1].Visible = !coinFace;
         sprites[1].SortingOrder = 16;
+        if (!coinFace)
+        {
+            button.RequireChild("CurrencyIcon").GetRequiredComponent<Sprite>().Key = ArtKeys.LeafIcon;
+        }
         button.GetRequiredComponent<Button>().SortingOrder = 16;
         button.RequireChild("Text").GetRequiredComponent<Text>().SortingOrder = 17;
         return button;
