@@ -9,6 +9,13 @@ internal static class GameProcess
 
     public static (int ExitCode, string Output) Run(params string[] arguments)
     {
+        var (exitCode, output, errors) = RunSeparately(arguments);
+        return (exitCode, output + errors);
+    }
+
+    /// <summary>Runs the program and keeps what it wrote to standard output and standard error apart.</summary>
+    public static (int ExitCode, string Output, string Errors) RunSeparately(params string[] arguments)
+    {
         var start = new ProcessStartInfo(DotnetHost())
         {
             UseShellExecute = false,
@@ -30,7 +37,7 @@ internal static class GameProcess
             process.Kill(entireProcessTree: true);
             Assert.Fail($"The game did not exit within {Patience.TotalSeconds} s.");
         }
-        return (process.ExitCode, output.Result + errors.Result);
+        return (process.ExitCode, output.Result, errors.Result);
     }
 
     public static string DotnetHost() => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
