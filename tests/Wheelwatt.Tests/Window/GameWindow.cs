@@ -21,6 +21,12 @@ internal sealed class GameWindow : IDisposable
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
+    /// <summary>
+    /// How long a click holds the button: longer than a frame of a window slowed by a busy machine (a few frames
+    /// a second under a software-drawn X server), or the window would see neither the press nor the release.
+    /// </summary>
+    private static readonly TimeSpan HoldTime = TimeSpan.FromMilliseconds(400);
+
     private readonly Process process;
     private readonly StringBuilder output = new();
     private readonly string probePath;
@@ -145,9 +151,9 @@ internal sealed class GameWindow : IDisposable
     {
         Xdotool("mousemove", "--window", WindowId(), Pixel(x), Pixel(y));
         Xdotool("mousedown", "1");
-        Thread.Sleep(60);
+        Thread.Sleep(HoldTime);
         Xdotool("mouseup", "1");
-        Thread.Sleep(60);
+        Thread.Sleep(HoldTime);
     }
 
     /// <summary>Presses and releases a key (an X key name such as "Escape", "End", "ctrl+c") on the game's window.</summary>
