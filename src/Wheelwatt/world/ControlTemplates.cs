@@ -16,7 +16,7 @@ public sealed class ControlTemplates
     {
         settingsButton = Button("SettingsButton", ArtKeys.SettingsButton, ArtSizes.SettingsButton);
         levelUpButton = Button("LevelUpButton", ArtKeys.LevelUpButton, ArtSizes.LevelUpButton);
-        shopButton = Button("ShopButton", ArtKeys.ShopButton, ArtSizes.BottomButton);
+        shopButton = new Template("ShopButton", BuildShopButton);
         ratingButton = Button("RatingButton", ArtKeys.RatingButton, ArtSizes.BottomButton);
         treeButton = Button("TreeButton", ArtKeys.TreeButton, ArtSizes.BottomButton);
         adsX2Button = new Template("AdsX2Button", BuildAdsX2Button);
@@ -77,6 +77,16 @@ public sealed class ControlTemplates
     public Template treeMenu { get; }
 
     private static Template Button(string name, string key, Vector2 size) => new(name, n => ButtonArt.Build(n, key, size));
+
+    /// <summary>The shop button, with the "FREE" tag it wears while the free gift waits.</summary>
+    private static void BuildShopButton(SceneNode button)
+    {
+        ButtonArt.Build(button, ArtKeys.ShopButton, ArtSizes.BottomButton);
+        var free = TextTemplate.Create(button.Scene, button, "FreeText", "FREE", 1.3f, 27);
+        free.Node.LocalPosition = new Vector3(0f, 92f, 0f);
+        free.Color = new Rgba(255, 226, 120);
+        free.Node.SetActive(false);
+    }
 
     /// <summary>The x2 button: "x2" on its face and, below, how long the boost it buys runs.</summary>
     private static void BuildAdsX2Button(SceneNode button)
