@@ -3,6 +3,7 @@ using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using Wheelwatt.Core;
 using Wheelwatt.Desktop.Hosting;
+using Wheelwatt.Desktop.Simulation;
 using Wheelwatt.Platform;
 
 namespace Wheelwatt.Desktop;
@@ -102,7 +103,7 @@ public static class CommandLine
         return save;
     }
 
-    /// <summary>`simulate --seconds N [--data-dir DIR]`: the real game headless at 60 frames a second.</summary>
+    /// <summary>`simulate --seconds N [--data-dir DIR] …`: the real game headless at 60 frames a second.</summary>
     private static Command CreateSimulateCommand()
     {
         var seconds = new Option<double>("--seconds")
@@ -120,16 +121,65 @@ public static class CommandLine
             }
         });
         var dataDir = DataDirectoryOption();
-        var simulate = new Command("simulate", "Run the game headless for N seconds of game time, saving as the game does, and print a summary.");
+        var seed = new Option<int>("--seed")
+        {
+            Description = "Seed of the game's random numbers; the same seed, save and start give the same run.",
+            HelpName = "N",
+            DefaultValueFactory = _ => 1,
+        };
+        var start = new Option<DateTime?>("--start")
+        {
+            Description = "Local date and time at which the run's clock starts, as 2026-01-01T12:00:00 (now unless given).",
+            HelpName = "TIME",
+        };
+        var report = new Option<FileInfo?>("--report")
+        {
+            Description = "Write one CSV row a simulated minute to FILE.",
+            HelpName = "FILE.csv",
+        };
+        var chart = new Option<FileInfo?>("--chart")
+        {
+            Description = "Draw coins and production over time, with the level-ups, to FILE.",
+            HelpName = "FILE.png",
+        };
+        var simulate = new Command("simulate",
+            "Run the game headless for N seconds of game time, saving as the game does, checking the game's invariants every minute, and print a summary.");
         simulate.Add(seconds);
         simulate.Add(dataDir);
+        simulate.Add(seed);
+        simulate.Add(start);
+        simulate.Add(report);
+        simulate.Add(chart);
         simulate.SetAction(parsed =>
         {
-            var result = Simulator.Run(parsed.GetValue(seconds), parsed.GetValue(dataDir)!.FullName);
-            Console.WriteLine(result.Summary());
-            return 0;
+            var options = new SimulationOptions(parsed.GetValue(seconds), parsed.GetValue(dataDir)!.FullName)
+            {
+                Seed = parsed.GetValue(seed),
+                StartTime = DateTime.SpecifyKind(parsed.GetValue(start) ?? DateTime.Now, DateTimeKind.Local),
+            };
+            var result = ProgressBar.Run("simulating", progress => Simulator.Run(options with { Progress = progress }));
+            return Finish(result, parsed.GetValue(report)?.FullName, parsed.GetValue(chart)?.FullName);
         });
         return simulate;
+    }
+
+    private static int Finish(SimulationResult result, string? reportPath, string? chartPath)
+    {
+        if (reportPath is not null)
+        {
+            result.Report.WriteCsv(reportPath);
+        }
+        if (chartPath is not null)
+        {
+            RunChart.Write(result.Report.Rows, chartPath);
+        }
+        Console.WriteLine(result.Summary());
+        if (!result.Held)
+        {
+            Console.Error.WriteLine($"wheelwatt: the run stopped: {result.Breach}");
+            return 1;
+        }
+        return 0;
     }
 
     /// <summary>The save folder option, shared by every command that opens a game.</summary>
