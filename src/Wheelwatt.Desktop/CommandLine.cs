@@ -3,6 +3,7 @@ using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using Wheelwatt.Core;
 using Wheelwatt.Desktop.Hosting;
+using Wheelwatt.Desktop.Measuring;
 using Wheelwatt.Desktop.Simulation;
 using Wheelwatt.Platform;
 
@@ -53,7 +54,7 @@ public static class CommandLine
         };
         var frames = new Option<int>("--frames")
         {
-            Description = "Frames to run before the screenshot.",
+            Description = "Frames to run before the screenshot or the measurement.",
             HelpName = "N",
             DefaultValueFactory = _ => GameWindowOptions.DefaultScreenshotFrames,
         };
@@ -64,11 +65,21 @@ public static class CommandLine
             HelpName = "FILE",
             Hidden = true,
         };
+        var measure = new Option<bool>("--measure")
+        {
+            Description = "Run the frames, print the processor seconds and frame rate they took, and quit.",
+        };
+        var clearOnly = new Option<bool>("--clear-only")
+        {
+            Description = "With --measure: measure a window of the same size that only clears itself, for comparison.",
+        };
         root.Add(size);
         root.Add(dataDir);
         root.Add(screenshot);
         root.Add(frames);
         root.Add(probe);
+        root.Add(measure);
+        root.Add(clearOnly);
         root.SetAction(parsed =>
         {
             var options = new GameWindowOptions(
@@ -76,8 +87,12 @@ public static class CommandLine
                 parsed.GetValue(dataDir)!.FullName,
                 parsed.GetValue(screenshot)?.FullName,
                 parsed.GetValue(frames),
-                parsed.GetValue(probe)?.FullName);
-            return WindowHost.Run(options);
+                parsed.GetValue(probe)?.FullName)
+            {
+                Measure = parsed.GetValue(measure) || parsed.GetValue(clearOnly),
+                ClearOnly = parsed.GetValue(clearOnly),
+            };
+            return options.ClearOnly ? ClearOnlyWindow.Run(options) : WindowHost.Run(options);
         });
     }
 

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Wheelwatt.Desktop.Art;
+using Wheelwatt.Desktop.Measuring;
 using Wheelwatt.Desktop.Rendering;
 using Wheelwatt.Desktop.Text;
 using Wheelwatt.Platform;
@@ -24,6 +25,7 @@ public sealed class WindowHost
     private readonly MouseInput mouse = new();
     private readonly KeyboardInput keyboard = new();
     private readonly WindowLifecycle lifecycle = new();
+    private readonly FrameCostMeter meter = new();
     private volatile bool interrupted;
 
     private WindowHost(GameWindowOptions options) => this.options = options;
@@ -42,6 +44,10 @@ public sealed class WindowHost
             var renderer = new SceneRenderer(ArtBook.Create(), new TextPainter(font));
             Loop(host, renderer);
             host.Pause();
+            if (options.Measure)
+            {
+                Console.WriteLine(meter.Report());
+            }
             return 0;
         }
         finally
@@ -95,6 +101,7 @@ public sealed class WindowHost
     {
         var probe = options.TestProbePath is null ? null : new TestProbe(options.TestProbePath);
         limiter.BeginFrame();
+        meter.Start();
         int frames = 0;
         while (!interrupted && !Raylib.WindowShouldClose())
         {
@@ -114,6 +121,11 @@ public sealed class WindowHost
                 return;
             }
             Raylib.EndDrawing();
+            meter.CountFrame();
+            if (options.Measure && frames >= options.ScreenshotFrames)
+            {
+                return;
+            }
             limiter.WaitForFrameEnd(host.Scene.Clock.TargetFrameRate);
         }
     }

@@ -17,7 +17,7 @@ public sealed class ControlTemplates
         shopButton = Button("ShopButton", ArtKeys.ShopButton, ArtSizes.BottomButton);
         ratingButton = Button("RatingButton", ArtKeys.RatingButton, ArtSizes.BottomButton);
         treeButton = Button("TreeButton", ArtKeys.TreeButton, ArtSizes.BottomButton);
-        adsX2Button = Button("AdsX2Button", ArtKeys.AdButton, ArtSizes.BottomButton);
+        adsX2Button = new Template("AdsX2Button", BuildAdsX2Button);
         skipTutorialButtons = Button("SkipTutorialButtons", ArtKeys.SkipButton, new Vector2(5f, 1.6f));
         levelBar = new Template("PlayerLevelProgressBar", BuildLevelBar);
         demoPointer = new Template("DemoPointer", n => FloorTemplates.AddSprite(n, ArtKeys.Pointer, new Vector2(1f, 1.2f), 48));
@@ -32,6 +32,9 @@ public sealed class ControlTemplates
         storeRatingMenu = Menu("StoreRatingMenu", "Rate Wheelwatt");
         treeMenu = Menu("TreeMenu", "Trees");
     }
+
+    /// <summary>The x2 button's second label, which keeps its colour when the button is disabled.</summary>
+    public const string AdsX2SecondTextName = "AdTimeText";
 
     public Template settingsButton { get; }
 
@@ -72,6 +75,18 @@ public sealed class ControlTemplates
     public Template treeMenu { get; }
 
     private static Template Button(string name, string key, Vector2 size) => new(name, n => ButtonArt.Build(n, key, size));
+
+    /// <summary>The x2 button: "x2" on its face and, below, how long the boost it buys runs.</summary>
+    private static void BuildAdsX2Button(SceneNode button)
+    {
+        ButtonArt.Build(button, ArtKeys.AdButton, ArtSizes.BottomButton);
+        var label = button.RequireChild("Text");
+        label.LocalPosition = new Vector3(0f, 40f, 0f);
+        label.GetRequiredComponent<Text>().SetText("x2");
+        var time = TextTemplate.Create(button.Scene, button, AdsX2SecondTextName, "5 MIN", 1.2f, 27);
+        time.Node.LocalPosition = new Vector3(0f, -62f, 0f);
+        time.Color = new Rgba(255, 226, 120);
+    }
 
     private static void BuildLevelBar(SceneNode bar)
     {

@@ -1,0 +1,3 @@
+using Wheelwatt.WindowCost;
+
+return WindowCostBench.Run(args);
