@@ -4,6 +4,7 @@ using System.CommandLine.Parsing;
 using Wheelwatt.Core;
 using Wheelwatt.Desktop.Hosting;
 using Wheelwatt.Desktop.Measuring;
+using Wheelwatt.Desktop.Services;
 using Wheelwatt.Desktop.Simulation;
 using Wheelwatt.Platform;
 
@@ -34,6 +35,7 @@ public static class CommandLine
         AddPlayOptions(root);
         root.Add(CreateSaveCommand());
         root.Add(CreateSimulateCommand());
+        root.Add(CreateEventsCommand());
         return root;
     }
 
@@ -197,10 +199,34 @@ public static class CommandLine
         return 0;
     }
 
+    /// <summary>`events [--data-dir DIR]`: the newest events of the local event log, oldest first.</summary>
+    private static Command CreateEventsCommand()
+    {
+        const int shown = 50;
+        var dataDir = DataDirectoryOption();
+        var events = new Command("events", $"Print the last {shown} events of the game's local event log (nothing is ever sent anywhere).");
+        events.Add(dataDir);
+        events.SetAction(parsed =>
+        {
+            string folder = parsed.GetValue(dataDir)!.FullName;
+            var recent = EventLogReader.ReadRecent(folder, shown);
+            if (recent.Count == 0)
+            {
+                Console.WriteLine("No events logged in " + folder);
+            }
+            foreach (var e in recent)
+            {
+                Console.WriteLine(e.ToString());
+            }
+            return 0;
+        });
+        return events;
+    }
+
     /// <summary>The save folder option, shared by every command that opens a game.</summary>
     public static Option<DirectoryInfo> DataDirectoryOption() => new("--data-dir")
     {
-        Description = "Folder that holds the save file.",
+        Description = "Folder that holds the save file, the event log and the leaderboard.",
         HelpName = "DIR",
         DefaultValueFactory = _ => new DirectoryInfo(GameWindowOptions.DefaultDataDirectory),
     };

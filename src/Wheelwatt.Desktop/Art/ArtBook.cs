@@ -58,6 +58,14 @@ public sealed class ArtBook
         book.AddPicture(ArtKeys.CartShadow, FloorPartPainters.CartShadow);
         book.AddPicture(ArtKeys.RoomDecoration, FloorPartPainters.RoomDecoration);
         book.AddPicture(ArtKeys.PrestigeDecoration, FloorPartPainters.PrestigeDecoration);
+        book.AddPicture(ArtKeys.PrestigeStar, DecorPainters.PrestigeStar);
+        book.AddPicture(ArtKeys.WallLamp, DecorPainters.WallLamp);
+        book.AddPicture(ArtKeys.Bunting, DecorPainters.Bunting);
+        book.AddPicture(ArtKeys.DecorPlant, DecorPainters.DecorPlant);
+        book.AddPicture(ArtKeys.DecorPicture, DecorPainters.DecorPicture);
+        book.AddPicture(ArtKeys.DecorLamp, DecorPainters.DecorLamp);
+        book.AddPicture(ArtKeys.DecorPoster, DecorPainters.DecorPoster);
+        book.AddPicture(ArtKeys.DecorClock, DecorPainters.DecorClock);
     }
 
     private static void AddControls(ArtBook book)
@@ -86,7 +94,9 @@ public sealed class ArtBook
         book.AddPicture(ArtKeys.MenuPanel, MenuPainters.MenuPanel);
         book.AddPicture(ArtKeys.SpeechBubble, MenuPainters.SpeechBubble);
         book.AddPicture(ArtKeys.BoostBanner, MenuPainters.BoostBanner);
-        book.AddPicture(ArtKeys.Pointer, MenuPainters.Pointer);
+        book.AddPicture(ArtKeys.Pointer, TutorialPainters.Pointer);
+        book.AddPicture(ArtKeys.StepPanel, TutorialPainters.StepPanel);
+        book.AddPicture(ArtKeys.MessagePanel, TutorialPainters.MessagePanel);
         book.AddPicture(ArtKeys.ScrollArrow, MenuPainters.ScrollArrow);
         book.AddPicture(ArtKeys.Gradient, MenuPainters.Gradient);
         book.AddPicture(ArtKeys.Shade, MenuPainters.Shade);

@@ -5,7 +5,7 @@ namespace Wheelwatt.Desktop.Hosting;
 
 /// <summary>
 /// The keyboard scrolls the column of floors: the arrow keys (or W and S) glide while held, Page Up and
-/// Page Down jump by most of a view, Home and End go to the top and the bottom. Escape is left for menus.
+/// Page Down jump by most of a view, Home and End go to the top and the bottom. Escape closes the open menu.
 /// </summary>
 public sealed class KeyboardInput
 {
@@ -19,6 +19,10 @@ public sealed class KeyboardInput
 
     public void Update(GameHost host, float deltaTime)
     {
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        {
+            host.Escape();
+        }
         var touch = host.Touch;
         float glide = Held(KeyboardKey.Down, KeyboardKey.S) - Held(KeyboardKey.Up, KeyboardKey.W);
         if (glide != 0f)

@@ -2,6 +2,7 @@ using Raylib_cs;
 using Wheelwatt.Desktop.Art;
 using Wheelwatt.Desktop.Measuring;
 using Wheelwatt.Desktop.Rendering;
+using Wheelwatt.Desktop.Services;
 using Wheelwatt.Desktop.Text;
 using Wheelwatt.Platform;
 using Wheelwatt.Platform.Services;
@@ -40,7 +41,8 @@ public sealed class WindowHost
         try
         {
             using var font = GameFont.Load(FontLocator.FindBoldSans());
-            var host = new GameHost(CreateServices(font), ScreenInfo.Full(options.Size.Width, options.Size.Height));
+            using var worker = new BackgroundWorkQueue("reminders", ConsoleDebugLog.Instance);
+            var host = new GameHost(CreateServices(font, worker), ScreenInfo.Full(options.Size.Width, options.Size.Height));
             var renderer = new SceneRenderer(ArtBook.Create(), new TextPainter(font));
             Loop(host, renderer);
             host.Pause();
@@ -88,14 +90,35 @@ public sealed class WindowHost
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    private GameServices CreateServices(GameFont font) => new()
+    /// <summary>
+    /// The desktop's services: pulses are only counted (a desktop has no haptic motor), events and scores
+    /// stay in the data folder, pages open in the default browser, reminders go to the user's systemd.
+    /// </summary>
+    private GameServices CreateServices(GameFont font, BackgroundWorkQueue worker)
     {
-        Log = ConsoleDebugLog.Instance,
-        Clock = new SystemLocalClock(),
-        DataDirectory = options.DataDirectory,
-        Random = new GameRandom(Environment.TickCount),
-        TextMeasurer = new RaylibTextMeasurer(font),
-    };
+        var log = ConsoleDebugLog.Instance;
+        var clock = new SystemLocalClock();
+        var launcher = new ProcessLauncher();
+        var events = new LocalEventLog(options.DataDirectory, clock, log);
+        return new GameServices
+        {
+            Log = log,
+            Clock = clock,
+            DataDirectory = options.DataDirectory,
+            Random = new GameRandom(Environment.TickCount),
+            TextMeasurer = new RaylibTextMeasurer(font),
+            Haptics = new CountingHaptics(),
+            AppEvents = events,
+            Analytics = events,
+            Attribution = events,
+            Leaderboard = new LocalLeaderboard(options.DataDirectory, log),
+            Browser = new DesktopBrowser(launcher, DesktopBrowser.ShippedPagesFolder, log),
+            Notifications = IsCaptureRun ? new RecordingNotifications() : new SystemdReminders(launcher, log, worker.Post, OperatingSystem.IsLinux()),
+        };
+    }
+
+    /// <summary>A run that takes a screenshot or is driven by a test is no play session: it leaves the player's reminders alone.</summary>
+    private bool IsCaptureRun => options.ScreenshotPath is not null || options.TestProbePath is not null || options.Measure;
 
     private void Loop(GameHost host, SceneRenderer renderer)
     {

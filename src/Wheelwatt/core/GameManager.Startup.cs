@@ -41,6 +41,7 @@ public sealed partial class GameManager
         LoadingScreenAndLoadingCircle();
         StartAds();
         StartTimers();
+        ResetTutorialPointers();
         OnStartupFinishing();
     }
 
@@ -79,6 +80,7 @@ public sealed partial class GameManager
         scaleAndPlaceConversionTile();
         UpdateGUI();
         scaleAndPlacePowerGenerationTiles();
+        DecorateFloors();
         OnWorldBuilt();
     }
 
@@ -114,6 +116,6 @@ public sealed partial class GameManager
 
     partial void OnLoadAds();
 
-    /// <summary>The last steps: the event reporter, the tutorial pointers' scales and the free-coins reward.</summary>
+    /// <summary>The last steps: the event reporter and the free-coins reward.</summary>
     partial void OnStartupFinishing();
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wheelwatt.Platform;
+using Wheelwatt.Tutorial;
 
 namespace Wheelwatt.World;
 
@@ -18,17 +19,17 @@ public sealed class ControlTemplates
         ratingButton = Button("RatingButton", ArtKeys.RatingButton, ArtSizes.BottomButton);
         treeButton = Button("TreeButton", ArtKeys.TreeButton, ArtSizes.BottomButton);
         adsX2Button = new Template("AdsX2Button", BuildAdsX2Button);
-        skipTutorialButtons = Button("SkipTutorialButtons", ArtKeys.SkipButton, new Vector2(5f, 1.6f));
+        skipTutorialButtons = new Template("SkipTutorialButtons", TutorialTemplates.BuildStepPanel);
         levelBar = new Template("PlayerLevelProgressBar", BuildLevelBar);
-        demoPointer = new Template("DemoPointer", n => FloorTemplates.AddSprite(n, ArtKeys.Pointer, new Vector2(1f, 1.2f), 48));
+        demoPointer = new Template("DemoPointer", TutorialTemplates.BuildPointer);
         scrollArrow = new Template("ScrollDownArrow", n => FloorTemplates.AddSprite(n, ArtKeys.ScrollArrow, new Vector2(0.8f, 0.9f), 48));
         speechBubble = new Template("SpeechBubble", BuildSpeechBubble);
         boostBanner = new Template("BoostBanner", BuildBoostBanner);
-        blackScreen = new Template("BlackScreen", n => n.AddComponent(new Image(ArtKeys.Shade, Vector2.One) { Color = new Rgba(0, 0, 0, 128), SortingOrder = 50 }));
+        blackScreen = new Template("BlackScreen", BuildBlackScreen);
         GenerationMenuTemplate = new Template("GenerationUpgradeMenuContainer", BuildUpgradeMenu);
         bottomGradient = new Template("BottomGradient", n => FloorTemplates.AddSprite(n, ArtKeys.Gradient, new Vector2(15.6f, 2.5f), 24));
         settingsMenu = Menu("SettingsMenu", "Settings");
-        messageMenu = Menu("MessageMenu", "");
+        messageMenu = new Template("MessageMenu", TutorialTemplates.BuildMessageMenu);
         storeRatingMenu = Menu("StoreRatingMenu", "Rate Wheelwatt");
         treeMenu = Menu("TreeMenu", "Trees");
     }
@@ -124,4 +125,11 @@ public sealed class ControlTemplates
     });
 
     private static void BuildUpgradeMenu(SceneNode menu) => UpgradeMenuArt.Build(menu);
+
+    private static void BuildBlackScreen(SceneNode shade)
+    {
+        shade.AddComponent(new Image(ArtKeys.Shade, Vector2.One) { Color = new Rgba(0, 0, 0, 128), SortingOrder = 50 });
+        shade.AddComponent(new Button(Vector2.One) { SortingOrder = 50 });
+        shade.AddComponent(new Progression.MenuBackdrop());
+    }
 }

@@ -25,7 +25,9 @@ public sealed class ScreenAnimationTests
     [Fact]
     public void The_demo_scroll_sweeps_the_column_between_its_start_and_the_mirrored_position()
     {
-        using var host = HeadlessGame.Start();
+        // The tutorial holds the column at the top, so the sweep is watched in a game past it.
+        string folder = HeadlessGame.FolderWithSave(g => g.demoState = 1001);
+        using var host = HeadlessGame.Start(folder);
         var game = host.Game;
         host.Tick();
         var view = game.scrollView;
@@ -41,5 +43,6 @@ public sealed class ScreenAnimationTests
         Assert.False(game.demoScrollUp);
         host.Tick();
         Assert.True(view.ContentY > start - 1.25f);
+        Directory.Delete(folder, recursive: true);
     }
 }
