@@ -149,6 +149,10 @@ public static class CommandLine
             Description = "Local date and time at which the run's clock starts, as 2026-01-01T12:00:00 (now unless given).",
             HelpName = "TIME",
         };
+        var play = new Option<bool>("--play")
+        {
+            Description = "Let the built-in player play: it follows the tutorial, buys upgrades and floors and takes the rewards.",
+        };
         var report = new Option<FileInfo?>("--report")
         {
             Description = "Write one CSV row a simulated minute to FILE.",
@@ -165,6 +169,7 @@ public static class CommandLine
         simulate.Add(dataDir);
         simulate.Add(seed);
         simulate.Add(start);
+        simulate.Add(play);
         simulate.Add(report);
         simulate.Add(chart);
         simulate.SetAction(parsed =>
@@ -172,6 +177,7 @@ public static class CommandLine
             var options = new SimulationOptions(parsed.GetValue(seconds), parsed.GetValue(dataDir)!.FullName)
             {
                 Seed = parsed.GetValue(seed),
+                Play = parsed.GetValue(play),
                 StartTime = DateTime.SpecifyKind(parsed.GetValue(start) ?? DateTime.Now, DateTimeKind.Local),
             };
             var result = ProgressBar.Run("simulating", progress => Simulator.Run(options with { Progress = progress }));

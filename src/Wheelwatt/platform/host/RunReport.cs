@@ -18,7 +18,7 @@ public sealed class RunReport
         seconds,
         game.playerMoney,
         game.playerHamsterLeaves,
-        game.GetProductionPerSecond(),
+        game.GetChainRates().Production,
         game.playerLevel,
         FloorsUnlocked(game),
         game.elevatorLevel + 1,

@@ -30,10 +30,12 @@ public static class Simulator
         });
         long frames = (long)Math.Round(options.Seconds / HeadlessHost.FrameTime);
         var run = new SimulationRun(host, options);
+        var player = options.Play ? new AutoPlayer(host) : null;
         long frame = 0;
         string? breach = null;
         while (frame < frames && breach is null)
         {
+            player?.BeforeFrame(HeadlessHost.FrameTime);
             host.Tick();
             frame++;
             breach = run.AfterFrame(frame, frames);
