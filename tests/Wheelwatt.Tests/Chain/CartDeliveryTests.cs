@@ -13,7 +13,8 @@ public sealed class CartDeliveryTests
     public void A_delivery_credits_the_rounded_production_and_a_bonus_above_a_tenth(
         float secondsSinceDelivery, double bonus, int boost, double credited, double bonusLeft)
     {
-        using var chain = ChainGame.Start(g => g.boostMultipler = boost);
+        using var chain = ChainGame.Start();
+        ChainGame.Boost(chain.Game, boost);
         var cart = chain.Cart(0);
         chain.Game.lightBulbPower[0] = 0;
         cart.timeSincePowerAdded = secondsSinceDelivery;

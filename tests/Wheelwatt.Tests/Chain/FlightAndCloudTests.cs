@@ -48,7 +48,8 @@ public sealed class FlightAndCloudTests
     [InlineData(2)]
     public void Clouds_drift_with_the_boost_and_come_back_at_their_start_the_frame_after_leaving(int boost)
     {
-        using var chain = ChainGame.Start(g => g.boostMultipler = boost);
+        using var chain = ChainGame.Start();
+        ChainGame.Boost(chain.Game, boost);
         var cloud = Cloud(chain, 3);
         float x = cloud.Node.LocalPosition.X;
         chain.Host.Run(1);
