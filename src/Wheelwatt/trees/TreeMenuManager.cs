@@ -78,6 +78,10 @@ public sealed partial class TreeMenuManager : Behaviour
         return GameMechanics.releaseTreeMilestone[treesUnlocked] * share;
     }
 
+    /// <summary>Whether production has passed the next milestone; reaching it exactly is not enough.</summary>
+    public static bool IsMilestonePassed(double productionPerSecond, int treesUnlocked) =>
+        productionPerSecond > MilestoneThreshold(treesUnlocked);
+
     /// <summary>
     /// Makes the next milestone due when the welcome back has armed it and production is above its
     /// threshold. After the last milestone nothing more falls due, and while ten trees wait to be planted
@@ -90,7 +94,7 @@ public sealed partial class TreeMenuManager : Behaviour
         {
             return;
         }
-        if (gameManager.treeRewardAvailable && gameManager.GetProductionPerSecond() > MilestoneThreshold(next))
+        if (gameManager.treeRewardAvailable && IsMilestonePassed(gameManager.GetProductionPerSecond(), next))
         {
             showUnlockTreeMenu = true;
             gameManager.treeRewardAvailable = false;

@@ -22,6 +22,8 @@ internal sealed class ShopGame : IDisposable
         new(ChainGame.Start(g =>
         {
             g.shopUnlocked = true;
+            // Past the tutorial's free-gift lesson, which would otherwise take over an open shop.
+            g.freeShopItemUsed = true;
             g.playerHamsterLeaves = leaves;
             prepare?.Invoke(g);
         }));
