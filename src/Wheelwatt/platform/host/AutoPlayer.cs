@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wheelwatt.Core;
 using Wheelwatt.Progression;
+using Wheelwatt.Shop;
 
 namespace Wheelwatt.Platform;
 
@@ -53,16 +54,35 @@ public sealed class AutoPlayer
 
     private bool PressOne()
     {
-        if (Game.TutorialRunning)
+        if (Game.TutorialRunning && FollowFinger())
         {
-            return FollowFinger();
+            return true;
+        }
+        if (Game.rewardScreenActive || Game.adShowing)
+        {
+            return false;
         }
         if (Game.generationMenuActive)
         {
             return AnswerPanel();
         }
+        if (Game.shopActive)
+        {
+            return AnswerShop();
+        }
+        if (Game.AnyMenuActive())
+        {
+            return CloseTopmostMenu();
+        }
+        // The tutorial keeps the rest of the world for later.
+        return !Game.TutorialRunning && PlayTheWorld();
+    }
+
+    private bool PlayTheWorld()
+    {
         return Press(Game.levelUpButton)
             || UnlockNextFloor()
+            || VisitShop()
             || OpenBestUpgrade()
             || TapSomethingThatRuns();
     }
@@ -77,7 +97,53 @@ public sealed class AutoPlayer
                 return Press(target.Node);
             }
         }
-        return Game.generationMenuActive && AnswerPanel();
+        return false;
+    }
+
+    /// <summary>The shop is worth a visit for a free gift, or for a boost when none runs and the leaves pay for one.</summary>
+    private bool VisitShop()
+    {
+        var shop = Game.shopManager;
+        return shop is not null && (shop.FreeGiftAvailable || WantsBoost(shop)) && Press(Game.shopButton);
+    }
+
+    private bool WantsBoost(ShopManager shop) =>
+        Game.timeLeftForBoost <= 0f && Game.playerHamsterLeaves >= shop.boostLeafCost[0];
+
+    /// <summary>In the shop: confirm a purchase, take the gift, buy the first boost, or leave.</summary>
+    private bool AnswerShop()
+    {
+        var shop = Game.shopManager!;
+        if (shop.shopMenuActive)
+        {
+            return Press(shop.shopConfirmationMenu.FindChild("ConfirmationButton")) || CloseTopmostMenu();
+        }
+        if (shop.FreeGiftAvailable)
+        {
+            return Press(Game.freeGiftRewardAdButton) || Press(shop.rewardNoAdButton) || Press(shop.freeRewardExpireButton);
+        }
+        if (WantsBoost(shop))
+        {
+            return Press(shop.shopScrollContainer.FindDescendant("BoostTile0")?.FindChild("BuyButton"));
+        }
+        return CloseTopmostMenu();
+    }
+
+    /// <summary>Taps the close button of the menu on top, as the player would to get back to the world.</summary>
+    private bool CloseTopmostMenu()
+    {
+        SceneNode? best = null;
+        int bestOrder = int.MinValue;
+        foreach (var close in host.Scene.BehavioursOf<MenuClose>())
+        {
+            if (close.Node.GetComponent<Button>() is { } button && button.SortingOrder >= bestOrder && close.Node.ActiveInHierarchy
+                && Reachable(button))
+            {
+                best = close.Node;
+                bestOrder = button.SortingOrder;
+            }
+        }
+        return Press(best);
     }
 
     private Button? NearestButton(Vector3 at)
@@ -180,7 +246,8 @@ public sealed class AutoPlayer
             int level = game.hamsterLevel[f], prestige = game.hamsterPrestigeLevel[f];
             if (level >= GameMechanics.maximumHamsterLevel)
             {
-                if (prestige < GameMechanics.maximumHamsterPrestige && Press(game.generationButton[f]))
+                // A reset stands behind a rewarded ad: without one loaded the panel would only close again.
+                if (prestige < GameMechanics.maximumHamsterPrestige && game.RewardedAdLoaded && Press(game.generationButton[f]))
                 {
                     return true;
                 }
@@ -238,27 +305,21 @@ public sealed class AutoPlayer
     private bool Reachable(Button button) =>
         host.Host.Touch.TopmostButtonAt(button.Node.LocalToWorld(new Vector3(button.HitOffset, 0f))) == button;
 
+    /// <summary>A button in a scroll view's column that the view cuts away: the wheel brings it to the view's middle.</summary>
     private void BringIntoView(SceneNode node)
-    {
-        var view = Game.scrollView;
-        if (view is null || view.Locked || !IsInside(node, view.Content) || view.Contains(node.WorldPosition))
-        {
-            return;
-        }
-        var centre = view.Node.WorldPosition;
-        host.Host.Touch.Wheel(centre, centre.Y - node.WorldPosition.Y);
-    }
-
-    private static bool IsInside(SceneNode node, SceneNode ancestor)
     {
         for (var n = node.Parent; n is not null; n = n.Parent)
         {
-            if (n == ancestor)
+            if (n.GetComponent<ScrollView>() is { } view)
             {
-                return true;
+                if (!view.Locked && !view.Contains(node.WorldPosition))
+                {
+                    var centre = view.Node.WorldPosition;
+                    host.Host.Touch.Wheel(centre, centre.Y - node.WorldPosition.Y);
+                }
+                return;
             }
         }
-        return false;
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
