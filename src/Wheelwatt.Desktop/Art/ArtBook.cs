@@ -104,6 +104,10 @@ public sealed class ArtBook
         book.AddPicture(ArtKeys.Shade, MenuPainters.Shade);
         book.AddPicture(ArtKeys.LoadingScreen, MenuPainters.LoadingScreen);
         book.AddPicture(ArtKeys.LoadingIcon, MenuPainters.LoadingIcon);
+        book.AddPicture(ArtKeys.LevelUpIcon, RewardMenuPainters.LevelUpIcon);
+        book.AddPicture(ArtKeys.MaxPowerIcon, RewardMenuPainters.MaxPowerIcon);
+        book.AddPicture(ArtKeys.HamsterUnlockShadow, RewardMenuPainters.HamsterUnlockShadow);
+        book.AddPicture(ArtKeys.AdIcon, RewardMenuPainters.AdIcon);
     }
 
     private static void AddShop(ArtBook book)

@@ -19,6 +19,8 @@ internal sealed class GameWindow : IDisposable
     /// <summary>The game saves from 4 s after start-up on; closing earlier would save nothing.</summary>
     public static readonly TimeSpan FirstSaveAfter = TimeSpan.FromSeconds(5);
 
+    private static readonly TimeSpan ClickStepPause = TimeSpan.FromMilliseconds(150);
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly Process process;
@@ -143,11 +145,14 @@ internal sealed class GameWindow : IDisposable
     /// <summary>A left click at a window pixel, origin at the top left of the window.</summary>
     public void Click(double x, double y)
     {
+        // Each step waits a few frames: a window busy drawing a menu may poll its input only every 50 ms or so,
+        // and a press and release seen in one poll would be no click at all.
         Xdotool("mousemove", "--window", WindowId(), Pixel(x), Pixel(y));
+        Thread.Sleep(ClickStepPause);
         Xdotool("mousedown", "1");
-        Thread.Sleep(60);
+        Thread.Sleep(ClickStepPause);
         Xdotool("mouseup", "1");
-        Thread.Sleep(60);
+        Thread.Sleep(ClickStepPause);
     }
 
     /// <summary>Presses and releases a key (an X key name such as "Escape", "End", "ctrl+c") on the game's window.</summary>
