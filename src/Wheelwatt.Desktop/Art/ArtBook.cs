@@ -104,6 +104,7 @@ public sealed class ArtBook
         book.AddPicture(ArtKeys.Shade, MenuPainters.Shade);
         book.AddPicture(ArtKeys.LoadingScreen, MenuPainters.LoadingScreen);
         book.AddPicture(ArtKeys.LoadingIcon, MenuPainters.LoadingIcon);
+        book.AddPicture(ArtKeys.MenuBackgroundLevelUp, RewardMenuPainters.MenuBackgroundLevelUp);
         book.AddPicture(ArtKeys.LevelUpIcon, RewardMenuPainters.LevelUpIcon);
         book.AddPicture(ArtKeys.MaxPowerIcon, RewardMenuPainters.MaxPowerIcon);
         book.AddPicture(ArtKeys.HamsterUnlockShadow, RewardMenuPainters.HamsterUnlockShadow);
