@@ -38,7 +38,7 @@ public sealed class TextPainter
         float scale = text.FontSize / font.BaseSize;
         float spacing = text.SpacingInUnits;
         int lines = BreakLines(length, scale, spacing, text.BoxSize.X);
-        float lineHeight = text.FontSize * LineSpacing;
+        float lineHeight = text.FontSize * (LineSpacing + text.LineSpacing / 100f);
         float top = lines * lineHeight / 2f;
         if (text.Outlined)
         {
