@@ -26,8 +26,12 @@ public sealed class TemplatePool
 
     public int IdleCount => idle.Count;
 
+    /// <summary>How many objects have been taken since the game started (a count of the bursts shown, say).</summary>
+    public long TakenCount { get; private set; }
+
     public SceneNode Take(SceneNode parent)
     {
+        TakenCount++;
         if (!idle.TryPop(out var node))
         {
             return scene.Instantiate(template, parent);
