@@ -2,10 +2,7 @@ using Wheelwatt.Core;
 
 namespace Wheelwatt.Shop;
 
-/// <summary>
-/// Counts the boost down and shows its banner with the time left; at zero the chain runs at its own pace
-/// again, from the next frame. The time left never goes below zero, so no save carries a negative time.
-/// </summary>
+/// <summary>Counts the boost down and shows its banner with the time left; at zero the chain runs at its own pace again.</summary>
 public sealed class BoostSection : IFrameSection
 {
     private readonly char[] time = new char[16];
@@ -17,11 +14,15 @@ public sealed class BoostSection : IFrameSection
         var banner = game.boostBanner!;
         if (game.timeLeftForBoost <= 0f)
         {
-            game.boostMultipler = 1;
-            game.timeLeftForBoost = 0f;
+            if (game.boostMultipler > 1)
+            {
+                game.boostMultipler = 1;
+                game.timeLeftForBoost = 0f;
+            }
             banner.SetActive(false);
             return;
         }
+        // The last frame of a boost ends it at zero, not a part of a frame below: that is what is saved.
         game.timeLeftForBoost = MathF.Max(0f, game.timeLeftForBoost - deltaTime);
         banner.SetActive(true);
         if (game.boostMultipler != shownMultiplier)
