@@ -130,6 +130,7 @@ public sealed class ArtBook
         book.AddPicture(ArtKeys.MenuBackgroundThreeItems, UpgradeMenuPainters.BackgroundThreeItems);
         book.AddPicture(ArtKeys.MenuBackgroundTwoItems, UpgradeMenuPainters.BackgroundTwoItems);
         book.AddPicture(ArtKeys.MenuBackgroundLevelUp, UpgradeMenuPainters.BackgroundLevelUp);
+        book.AddPicture(ArtKeys.MenuIconBadge, UpgradeMenuPainters.Badge);
         book.AddPicture(ArtKeys.MenuIconElevator, UpgradeMenuPainters.ElevatorIcon);
         book.AddPicture(ArtKeys.MenuIconPowerPlant, UpgradeMenuPainters.PowerPlantIcon);
         book.AddPicture(ArtKeys.MenuIconHamsterWheels, UpgradeMenuPainters.HamsterWheelsIcon);

@@ -12,7 +12,7 @@ namespace Wheelwatt.Desktop.Art;
 public static class UpgradeMenuPainters
 {
     private static readonly Rgba RowPlate = new(255, 232, 200);
-    private static readonly Rgba Badge = new(255, 250, 238);
+    private static readonly Rgba BadgeFace = new(255, 250, 238);
     private static readonly Rgba Track = new(255, 236, 210);
     private static readonly Rgba Battery = new(70, 74, 90);
 
@@ -28,6 +28,9 @@ public static class UpgradeMenuPainters
     public static void BackgroundTwoItems(Pen pen, ArtContext art) => PanelWithRows(pen, art, twoRows, 2.9f / 12.6f);
 
     public static void BackgroundLevelUp(Pen pen, ArtContext art) => MenuPainters.MenuPanel(pen, art);
+
+    /// <summary>The bare badge, for a figure that stands on it.</summary>
+    public static void Badge(Pen pen, ArtContext art) => BadgeBehind(pen, art);
 
     public static void ElevatorIcon(Pen pen, ArtContext art)
     {
@@ -179,7 +182,7 @@ public static class UpgradeMenuPainters
         float r = MathF.Min(art.Width, art.Height) * 0.47f;
         float o = pen.Pixels(2.5f);
         pen.Circle(new Vector2(0f, -o), r, Palette.Shadow);
-        pen.OutlinedCircle(Vector2.Zero, r - o, Badge, Palette.PanelEdge, o);
+        pen.OutlinedCircle(Vector2.Zero, r - o, BadgeFace, Palette.PanelEdge, o);
         return r;
     }
 
