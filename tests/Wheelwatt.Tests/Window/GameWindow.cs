@@ -21,6 +21,9 @@ internal sealed class GameWindow : IDisposable
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
+    /// <summary>How long a click holds the button down, and waits after letting go.</summary>
+    private static readonly TimeSpan ClickHold = TimeSpan.FromMilliseconds(200);
+
     private readonly Process process;
     private readonly StringBuilder output = new();
     private readonly string probePath;
@@ -140,14 +143,18 @@ internal sealed class GameWindow : IDisposable
     /// <summary>A left click at the node's centre, held briefly as a finger would.</summary>
     public void Click(ProbeNode node) => Click(node.X, node.Y);
 
-    /// <summary>A left click at a window pixel, origin at the top left of the window.</summary>
+    /// <summary>
+    /// A left click at a window pixel, origin at the top left of the window. The button is held long enough for
+    /// the window to see it down in one frame and up in a later one even when a loaded machine draws slowly: the
+    /// window reads the button's state once a frame, so a press and release within one frame would go unseen.
+    /// </summary>
     public void Click(double x, double y)
     {
         Xdotool("mousemove", "--window", WindowId(), Pixel(x), Pixel(y));
         Xdotool("mousedown", "1");
-        Thread.Sleep(60);
+        Thread.Sleep(ClickHold);
         Xdotool("mouseup", "1");
-        Thread.Sleep(60);
+        Thread.Sleep(ClickHold);
     }
 
     /// <summary>Presses and releases a key (an X key name such as "Escape", "End", "ctrl+c") on the game's window.</summary>
