@@ -1,4 +1,5 @@
 using Wheelwatt.Progression;
+using Wheelwatt.Shop;
 using Wheelwatt.Tutorial;
 using Wheelwatt.World;
 
@@ -23,9 +24,9 @@ public sealed class FrameRoutine
             new GenerationButtonsSection(),
             new TowerAndConversionButtonsSection(),
             new LevelBarSection(),
-            new PendingSection("shop button's free label and pulse"),
+            new ShopButtonSection(),
             new CloudRespawnSection(),
-            new PendingSection("boost countdown and banner"),
+            new BoostSection(),
             new HamsterPressCooldownSection(),
             new FreeGiftLessonSection(),
             new ScrollArrowsSection(),

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wheelwatt.Platform;
+using Wheelwatt.Progression;
 using Wheelwatt.World;
 
 namespace Wheelwatt.Core;
@@ -74,6 +75,18 @@ public sealed partial class GameManager
     /// <summary>Sprite n of the floor tile's sprite list.</summary>
     public SceneNode TileSprite(int floor, int index) =>
         powerProductionTile[floor].RequireChild(FloorTemplates.TileSpritesName).Children[index];
+
+    /// <summary>The presses of the level-up button and of every floor's unlock and free-coins buttons.</summary>
+    private void AttachGrowthButtons()
+    {
+        levelUpButton!.AddComponent(new LevelUp());
+        for (int f = 0; f < numOfPowerGenerationLevels; f++)
+        {
+            unlockHamsterButton[f].AddComponent(new UnlockHamster { gameLevel = f, unlockButtonType = unlockWithCoins });
+            unlockHamsterWithLeavesButton[f].AddComponent(new UnlockHamster { gameLevel = f, unlockButtonType = unlockWithLeaves });
+            freeCoinsWithAdButton[f].AddComponent(new SkipLevel());
+        }
+    }
 
     /// <summary>At start-up every unlocked floor below the top gets its furniture and every floor its stars.</summary>
     private void DecorateFloors()

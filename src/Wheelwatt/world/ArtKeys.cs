@@ -96,6 +96,9 @@ public static class ArtKeys
     public const string MenuIconLoadSize = "MenuIconLoadSize";
     public const string MenuIconCartTime = "MenuIconCartTime";
     public const string MenuIconCartLoad = "MenuIconCartLoad";
+    public const string LevelUpIcon = "LevelUpIcon";
+    public const string MaxPowerIcon = "MaxPowerIcon";
+    public const string HamsterUnlockShadow = "HamsterUnlockShadow";
 
     // Animated figures (skeleton figures).
     public const string HamsterFigure = "Hamster";

@@ -7,9 +7,9 @@ public sealed class ChainEndToEndTests
     [Fact]
     public void Five_floors_earn_coins_from_the_chain_alone_and_no_power_is_made_or_lost_on_the_way()
     {
-        // Past the first level-up, whose lesson would hold the level's count.
         using var chain = ChainGame.Start(g =>
         {
+            // Past the first level, whose full bar would start the tutorial's level-up lesson and stop the level's count.
             g.playerLevel = 1;
             for (int f = 0; f < 5; f++)
             {

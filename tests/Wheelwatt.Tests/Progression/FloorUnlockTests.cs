@@ -24,6 +24,7 @@ public sealed class FloorUnlockTests
             g.distributionLevel = distributionLevel;
             g.playerLevel = playerLevel;
             g.shopUnlocked = true;
+            g.freeShopItemUsed = true;
         });
         GameManager game = chain.Game;
 
@@ -73,6 +74,7 @@ public sealed class FloorUnlockTests
         using var chain = ChainGame.Start(g =>
         {
             g.shopUnlocked = shopUnlocked;
+            g.freeShopItemUsed = true;
             g.demoState = demoState;
         });
         GameManager game = chain.Game;
@@ -120,6 +122,7 @@ public sealed class FloorUnlockTests
             g.playerMoney = price + 5;
             g.playerHamsterLeaves = 120;
             g.shopUnlocked = true;
+            g.freeShopItemUsed = true;
         });
         GameManager game = chain.Game;
         int leafPrice = game.costOfUnlockHamsterInLeaves;
@@ -143,7 +146,7 @@ public sealed class FloorUnlockTests
     [InlineData(3, new[] { 3, 4, 6 })]
     public void An_unlocked_floor_is_furnished_by_its_room_type(int floor, int[] furniture)
     {
-        using var chain = ChainGame.Start(g => g.shopUnlocked = true);
+        using var chain = ChainGame.Start(g => { g.shopUnlocked = true; g.freeShopItemUsed = true; });
         GameManager game = chain.Game;
 
         game.UnlockNewHamsterLevel(floor);

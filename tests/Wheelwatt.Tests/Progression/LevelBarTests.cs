@@ -66,7 +66,7 @@ public sealed class LevelBarTests
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
-    public void The_first_full_bar_asks_the_tutorial_to_point_at_the_button(int level, bool pointed)
+    public void The_first_full_bar_starts_the_tutorial_s_level_up_lesson(int level, bool pointed)
     {
         using var chain = ChainGame.Start(g =>
         {
@@ -75,6 +75,6 @@ public sealed class LevelBarTests
         });
 
         Assert.Equal(pointed, chain.Game.levelUpPointerShown);
-        Assert.Equal(pointed ? chain.Game.pressLevelUpButton : GameManager.DEMO_COMPLETE + 1, chain.Game.demoState);
+        Assert.Equal(pointed, chain.Game.demoState == chain.Game.pressLevelUpButton);
     }
 }

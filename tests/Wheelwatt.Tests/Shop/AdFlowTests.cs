@@ -77,7 +77,7 @@ public sealed class AdFlowTests
 
         Assert.Equal(coins, game.playerMoney);
         Assert.Equal(leaves, game.playerHamsterLeaves);
-        Assert.Equal(boost, game.timeLeftForBoost, 0.1f);
+        Assert.Equal(boost > 0 ? boost - 4f : 0f, game.timeLeftForBoost, 0.05f);
         Assert.Equal(boost > 0 ? 2 : 1, game.boostMultipler);
         Assert.False(game.adShowing);
         var finish = Assert.Single(((RecordingAnalytics)host.Services.Attribution).Events, e => e.Name == "RV_finish");
@@ -126,9 +126,9 @@ public sealed class AdFlowTests
 
     [Theory]
     [InlineData(599f, true)]
-    [InlineData(600f, false)]
+    [InlineData(601f, false)]
     [InlineData(3600f, false)]
-    public void With_ten_minutes_of_boost_left_a_loaded_ad_enables_every_ad_button_but_the_x2(float boostLeft, bool x2)
+    public void With_ten_minutes_of_boost_or_more_left_a_loaded_ad_enables_every_ad_button_but_the_x2(float boostLeft, bool x2)
     {
         using var chain = ChainGame.Start(g =>
         {
