@@ -8,6 +8,7 @@ using Wheelwatt.Desktop.Measuring;
 using Wheelwatt.Desktop.Services;
 using Wheelwatt.Desktop.Simulation;
 using Wheelwatt.Platform;
+using Wheelwatt.Shop;
 
 namespace Wheelwatt.Desktop;
 
@@ -106,6 +107,26 @@ public static class CommandLine
         {
             Description = "With --measure: measure a window of the same size that only clears itself, for comparison.",
         };
+        var adSeconds = new Option<float>("--ad-seconds")
+        {
+            Description = "Seconds an ad break lasts before its reward is earned; 0 pays at once.",
+            HelpName = "N",
+            DefaultValueFactory = _ => AdBreakOptions.DefaultWatchSeconds,
+        };
+        adSeconds.Validators.Add(result =>
+        {
+            float value = result.GetValueOrDefault<float>();
+            if (!float.IsFinite(value) || value < 0f || value > 3600f)
+            {
+                result.AddError("--ad-seconds must be a number of seconds from 0 to 3600.");
+            }
+        });
+        var adFailure = new Option<AdBreakFailure>("--ad-failure")
+        {
+            Description = "For tests: make the ad break fail to load or to show.",
+            HelpName = "none|load|show",
+            Hidden = true,
+        };
         root.Add(size);
         root.Add(dataDir);
         root.Add(screenshot);
@@ -113,6 +134,8 @@ public static class CommandLine
         root.Add(probe);
         root.Add(measure);
         root.Add(clearOnly);
+        root.Add(adSeconds);
+        root.Add(adFailure);
         root.Validators.Add(result =>
         {
             // A bad number is the parser's to name; only a good one given alone is a bad combination.
@@ -138,6 +161,7 @@ public static class CommandLine
             {
                 Measure = parsed.GetValue(measure) || parsed.GetValue(clearOnly),
                 ClearOnly = parsed.GetValue(clearOnly),
+                Ads = new AdBreakOptions { WatchSeconds = parsed.GetValue(adSeconds), Failure = parsed.GetValue(adFailure) },
             };
             return options.ClearOnly ? ClearOnlyWindow.Run(options) : WindowHost.Run(options);
         });

@@ -1,4 +1,5 @@
 using Wheelwatt.Platform.Services;
+using Wheelwatt.Shop;
 
 namespace Wheelwatt.Desktop;
 
@@ -14,6 +15,9 @@ public sealed record GameWindowOptions(WindowSize? Size, string DataDirectory, s
 
     /// <summary>With <see cref="Measure"/>: measure a window that only clears itself instead of the game.</summary>
     public bool ClearOnly { get; init; }
+
+    /// <summary>The ad break that stands in for rewarded ads: its length and, for tests, what fails.</summary>
+    public AdBreakOptions Ads { get; init; } = new();
 
     public const int DefaultScreenshotFrames = 180;
 

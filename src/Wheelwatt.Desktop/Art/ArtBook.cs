@@ -159,6 +159,7 @@ public sealed class ArtBook
         book.AddPicture(ShopArtKeys.ShopShadow, ShopPainters.Shadow);
         book.AddPicture(ShopArtKeys.ShopBanner, ShopPainters.Banner);
         book.AddPicture(ShopArtKeys.ShopTile, ShopPainters.Tile);
+        book.AddPicture(ShopArtKeys.TileBand, ShopPainters.TileBand);
         book.AddPicture(ShopArtKeys.ShopWideTile, ShopPainters.WideTile);
         book.AddPicture(ShopArtKeys.FreeGiftTile, ShopPainters.FreeGiftTile);
         book.AddPicture(ShopArtKeys.GiftIcon, ShopPainters.Gift);

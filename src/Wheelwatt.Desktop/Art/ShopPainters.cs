@@ -68,10 +68,11 @@ public static class ShopPainters
         float r = w * 0.12f;
         pen.RoundRect(0f, -o * 2f, w, h, r, Palette.Shadow);
         pen.OutlinedRoundRect(0f, 0f, w - 2f * o, h - 2f * o, r, Card, Palette.Outline, o);
-        float header = h * 0.16f;
-        pen.RoundRect(0f, h / 2f - o - header / 2f - w * 0.04f, w - 2f * o - w * 0.08f, header, r * 0.7f, CardHeader);
         pen.Ring(new Vector2(0f, h * 0.14f), w * 0.33f, w * 0.36f, Palette.Alpha(CardEdge, 0.5f));
     }
+
+    public static void TileBand(Pen pen, ArtContext art) =>
+        pen.RoundRect(0f, 0f, art.Width, art.Height, art.Height * 0.35f, CardHeader);
 
     public static void WideTile(Pen pen, ArtContext art)
     {

@@ -7,6 +7,7 @@ using Wheelwatt.Desktop.Services;
 using Wheelwatt.Desktop.Text;
 using Wheelwatt.Platform;
 using Wheelwatt.Platform.Services;
+using Wheelwatt.Shop;
 
 namespace Wheelwatt.Desktop.Hosting;
 
@@ -140,6 +141,8 @@ public sealed class WindowHost
             Attribution = events,
             Leaderboard = new LocalLeaderboard(options.DataDirectory, log),
             Browser = new DesktopBrowser(launcher, DesktopBrowser.ShippedPagesFolder, log),
+            Ads = new AdBreakService(options.Ads),
+            Network = new HttpNetworkCheck(HttpNetworkCheck.PublicHomePage, HttpNetworkCheck.DefaultTimeLimit),
             Notifications = IsCaptureRun ? new RecordingNotifications() : new SystemdReminders(launcher, log, worker.Post, OperatingSystem.IsLinux()),
         };
     }
