@@ -66,12 +66,22 @@ public static class CommandLine
         {
             Description = "With --measure: measure a window of the same size that only clears itself, for comparison.",
         };
+        var paintDirectly = new Option<bool>("--paint-directly")
+        {
+            Description = "Paint every shape every frame with 4x multisampling instead of drawing cached art (for picture tests).",
+        };
+        var steadyFrames = new Option<bool>("--steady-frames")
+        {
+            Description = "Step each frame by exactly one frame of game time with fixed random numbers, so runs repeat (for picture tests).",
+        };
         root.Add(size);
         root.Add(dataDir);
         root.Add(screenshot);
         root.Add(frames);
         root.Add(measure);
         root.Add(clearOnly);
+        root.Add(paintDirectly);
+        root.Add(steadyFrames);
         root.SetAction(parsed =>
         {
             var options = new GameWindowOptions(
@@ -82,6 +92,8 @@ public static class CommandLine
             {
                 Measure = parsed.GetValue(measure) || parsed.GetValue(clearOnly),
                 ClearOnly = parsed.GetValue(clearOnly),
+                PaintDirectly = parsed.GetValue(paintDirectly),
+                SteadyFrames = parsed.GetValue(steadyFrames),
             };
             return options.ClearOnly ? ClearOnlyWindow.Run(options) : WindowHost.Run(options);
         });

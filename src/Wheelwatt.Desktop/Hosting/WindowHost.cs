@@ -20,6 +20,8 @@ public sealed class WindowHost
     private static readonly Color BarColor = new(28, 22, 30, 255);
     private static readonly Color FrameColor = new(74, 52, 44, 255);
 
+    private const int SteadySeed = 1;
+
     private readonly GameWindowOptions options;
     private readonly FrameLimiter limiter = new();
     private readonly MouseInput mouse = new();
@@ -41,12 +43,12 @@ public sealed class WindowHost
         {
             using var font = GameFont.Load(FontLocator.FindBoldSans());
             var host = new GameHost(CreateServices(font), ScreenInfo.Full(options.Size.Width, options.Size.Height));
-            var renderer = new SceneRenderer(ArtBook.Create(), new TextPainter(font));
+            using var renderer = new SceneRenderer(ArtBook.Create(), new TextPainter(font), options.PaintDirectly);
             Loop(host, renderer);
             host.Pause();
             if (options.Measure)
             {
-                Console.WriteLine(meter.Report());
+                Console.WriteLine(meter.Report() + ArtReport(renderer));
             }
             return 0;
         }
@@ -56,6 +58,10 @@ public sealed class WindowHost
             Raylib.CloseWindow();
         }
     }
+
+    private static string ArtReport(SceneRenderer renderer) => renderer.Atlas is { } atlas
+        ? $" art-painted={atlas.Painted} atlas-pages={atlas.PageCount} atlas-resets={atlas.Resets}"
+        : "";
 
     /// <summary>Ctrl+C in the terminal closes the game as the window's close button does, so it saves first.</summary>
     private void OnInterrupt(object? sender, ConsoleCancelEventArgs e)
@@ -71,7 +77,8 @@ public sealed class WindowHost
             throw new InvalidOperationException("No display to open a window on (set DISPLAY, or run under xvfb-run).");
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // The cached art is smoothed when painted; only painting every shape directly needs multisampling.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (options.PaintDirectly ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(options.Size.Width, options.Size.Height, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -93,7 +100,7 @@ public sealed class WindowHost
         Log = ConsoleDebugLog.Instance,
         Clock = new SystemLocalClock(),
         DataDirectory = options.DataDirectory,
-        Random = new GameRandom(Environment.TickCount),
+        Random = new GameRandom(options.SteadyFrames ? SteadySeed : Environment.TickCount),
         TextMeasurer = new RaylibTextMeasurer(font),
     };
 
@@ -105,6 +112,10 @@ public sealed class WindowHost
         while (!interrupted && !Raylib.WindowShouldClose())
         {
             float rawDeltaTime = frames == 0 ? 0f : limiter.BeginFrame();
+            if (options.SteadyFrames && frames > 0)
+            {
+                rawDeltaTime = 1f / host.Scene.Clock.TargetFrameRate;
+            }
             var letterbox = Letterbox.Fit(options.Size.Width, options.Size.Height, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             lifecycle.Update(host);
             mouse.Update(host, letterbox);
@@ -128,11 +139,26 @@ public sealed class WindowHost
         }
     }
 
+    private static void DrawBars(in Letterbox letterbox)
+    {
+        int left = (int)letterbox.OffsetX;
+        int top = (int)letterbox.OffsetY;
+        int right = left + (int)MathF.Ceiling(letterbox.Width);
+        int bottom = top + (int)MathF.Ceiling(letterbox.Height);
+        int width = Raylib.GetScreenWidth();
+        int height = Raylib.GetScreenHeight();
+        Raylib.DrawRectangle(0, 0, left, height, BarColor);
+        Raylib.DrawRectangle(right, 0, width - right, height, BarColor);
+        Raylib.DrawRectangle(left, 0, right - left, top, BarColor);
+        Raylib.DrawRectangle(left, bottom, right - left, height - bottom, BarColor);
+    }
+
     private static void DrawFrame(GameHost host, SceneRenderer renderer, in Letterbox letterbox)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(BarColor);
-        Raylib.DrawRectangle((int)letterbox.OffsetX, (int)letterbox.OffsetY, (int)MathF.Ceiling(letterbox.Width), (int)MathF.Ceiling(letterbox.Height), FrameColor);
+        // Clearing is far cheaper than filling: the frame's colour is cleared and only the bars are drawn over it.
+        Raylib.ClearBackground(FrameColor);
+        DrawBars(letterbox);
         renderer.Draw(host, letterbox, host.Scene.Clock.DeltaTime);
     }
 }
