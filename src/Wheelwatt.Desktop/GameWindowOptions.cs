@@ -2,8 +2,12 @@ using Wheelwatt.Platform.Services;
 
 namespace Wheelwatt.Desktop;
 
-/// <summary>How the game window runs: its first size, the save folder, and an optional screenshot to take and quit.</summary>
-public sealed record GameWindowOptions(WindowSize Size, string DataDirectory, string? ScreenshotPath, int ScreenshotFrames)
+/// <summary>
+/// How the game window runs: the size asked for on the command line (none: the remembered or default size), the
+/// save folder, an optional screenshot to take and quit, and the window tests' probe file.
+/// </summary>
+public sealed record GameWindowOptions(WindowSize? Size, string DataDirectory, string? ScreenshotPath, int ScreenshotFrames,
+    string? TestProbePath = null)
 {
     /// <summary>Run <see cref="ScreenshotFrames"/> frames, print what they cost and quit.</summary>
     public bool Measure { get; init; }
@@ -11,7 +15,7 @@ public sealed record GameWindowOptions(WindowSize Size, string DataDirectory, st
     /// <summary>Paint every shape every frame with 4× multisampling instead of drawing the cached art (the reference picture).</summary>
     public bool PaintDirectly { get; init; }
 
-    /// <summary>Every frame steps exactly one frame of game time and the random numbers are seeded alike, so runs repeat.</summary>
+    /// <summary>The game steps once per picture with its random numbers seeded alike, so runs of the same frames repeat.</summary>
     public bool SteadyFrames { get; init; }
 
     /// <summary>With <see cref="Measure"/>: measure a window that only clears itself instead of the game.</summary>

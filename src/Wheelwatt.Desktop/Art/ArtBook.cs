@@ -1,5 +1,7 @@
 using Wheelwatt.Desktop.Rendering;
 using Wheelwatt.Platform;
+using Wheelwatt.Services;
+using Wheelwatt.Shop;
 using Wheelwatt.World;
 
 namespace Wheelwatt.Desktop.Art;
@@ -23,6 +25,8 @@ public sealed class ArtBook
         AddFloorParts(book);
         AddControls(book);
         AddMenus(book);
+        AddShop(book);
+        AddServicePanels(book);
         AddFigures(book);
         AddParticles(book);
         return book;
@@ -46,6 +50,22 @@ public sealed class ArtBook
         book.AddPicture(ArtKeys.LoadPanel, TowerPartPainters.LoadPanel);
     }
 
+    private static void AddServicePanels(ArtBook book)
+    {
+        book.AddPicture(ServiceArtKeys.SettingsRow, ServicePainters.SettingsRow);
+        book.AddPicture(ServiceArtKeys.VibrationIcon, ServicePainters.VibrationIcon);
+        book.AddPicture(ServiceArtKeys.LeaderboardIcon, ServicePainters.LeaderboardIcon);
+        book.AddPicture(ServiceArtKeys.RateIcon, ServicePainters.RateIcon);
+        book.AddPicture(ServiceArtKeys.PrivacyIcon, ServicePainters.PrivacyIcon);
+        book.AddPicture(ServiceArtKeys.SliderOn, ServicePainters.SliderOn);
+        book.AddPicture(ServiceArtKeys.SliderOff, ServicePainters.SliderOff);
+        book.AddPicture(ServiceArtKeys.InsetBoard, ServicePainters.InsetBoard);
+        book.AddPicture(ServiceArtKeys.AnswerYes, ServicePainters.AnswerYes);
+        book.AddPicture(ServiceArtKeys.AnswerNo, ServicePainters.AnswerNo);
+        book.AddPicture(ServiceArtKeys.BigHeart, ServicePainters.BigHeart);
+        book.AddPicture(ServiceArtKeys.FiveStars, ServicePainters.FiveStars);
+    }
+
     private static void AddFloorParts(ArtBook book)
     {
         book.AddPicture(ArtKeys.StandFront, FloorPartPainters.StandFront);
@@ -58,6 +78,14 @@ public sealed class ArtBook
         book.AddPicture(ArtKeys.CartShadow, FloorPartPainters.CartShadow);
         book.AddPicture(ArtKeys.RoomDecoration, FloorPartPainters.RoomDecoration);
         book.AddPicture(ArtKeys.PrestigeDecoration, FloorPartPainters.PrestigeDecoration);
+        book.AddPicture(ArtKeys.PrestigeStar, DecorPainters.PrestigeStar);
+        book.AddPicture(ArtKeys.WallLamp, DecorPainters.WallLamp);
+        book.AddPicture(ArtKeys.Bunting, DecorPainters.Bunting);
+        book.AddPicture(ArtKeys.DecorPlant, DecorPainters.DecorPlant);
+        book.AddPicture(ArtKeys.DecorPicture, DecorPainters.DecorPicture);
+        book.AddPicture(ArtKeys.DecorLamp, DecorPainters.DecorLamp);
+        book.AddPicture(ArtKeys.DecorPoster, DecorPainters.DecorPoster);
+        book.AddPicture(ArtKeys.DecorClock, DecorPainters.DecorClock);
     }
 
     private static void AddControls(ArtBook book)
@@ -86,12 +114,65 @@ public sealed class ArtBook
         book.AddPicture(ArtKeys.MenuPanel, MenuPainters.MenuPanel);
         book.AddPicture(ArtKeys.SpeechBubble, MenuPainters.SpeechBubble);
         book.AddPicture(ArtKeys.BoostBanner, MenuPainters.BoostBanner);
-        book.AddPicture(ArtKeys.Pointer, MenuPainters.Pointer);
+        book.AddPicture(ArtKeys.Pointer, TutorialPainters.Pointer);
+        book.AddPicture(ArtKeys.StepPanel, TutorialPainters.StepPanel);
+        book.AddPicture(ArtKeys.MessagePanel, TutorialPainters.MessagePanel);
         book.AddPicture(ArtKeys.ScrollArrow, MenuPainters.ScrollArrow);
         book.AddPicture(ArtKeys.Gradient, MenuPainters.Gradient);
         book.AddPicture(ArtKeys.Shade, MenuPainters.Shade);
         book.AddPicture(ArtKeys.LoadingScreen, MenuPainters.LoadingScreen);
         book.AddPicture(ArtKeys.LoadingIcon, MenuPainters.LoadingIcon);
+        AddUpgradeMenu(book);
+    }
+
+    private static void AddUpgradeMenu(ArtBook book)
+    {
+        book.AddPicture(ArtKeys.MenuBackgroundThreeItems, UpgradeMenuPainters.BackgroundThreeItems);
+        book.AddPicture(ArtKeys.MenuBackgroundTwoItems, UpgradeMenuPainters.BackgroundTwoItems);
+        book.AddPicture(ArtKeys.MenuBackgroundLevelUp, UpgradeMenuPainters.BackgroundLevelUp);
+        book.AddPicture(ArtKeys.MenuIconElevator, UpgradeMenuPainters.ElevatorIcon);
+        book.AddPicture(ArtKeys.MenuIconPowerPlant, UpgradeMenuPainters.PowerPlantIcon);
+        book.AddPicture(ArtKeys.MenuIconHamsterWheels, UpgradeMenuPainters.HamsterWheelsIcon);
+        book.AddPicture(ArtKeys.MenuIconWheelwatt, UpgradeMenuPainters.WheelwattIcon);
+        book.AddPicture(ArtKeys.MenuIconTotalPower, UpgradeMenuPainters.TotalPowerIcon);
+        book.AddPicture(ArtKeys.MenuIconTravelSpeed, UpgradeMenuPainters.TravelSpeedIcon);
+        book.AddPicture(ArtKeys.MenuIconFillSpeed, UpgradeMenuPainters.FillSpeedIcon);
+        book.AddPicture(ArtKeys.MenuIconLoadSize, UpgradeMenuPainters.LoadSizeIcon);
+        book.AddPicture(ArtKeys.MenuIconCartTime, UpgradeMenuPainters.CartTimeIcon);
+        book.AddPicture(ArtKeys.MenuIconCartLoad, UpgradeMenuPainters.CartLoadIcon);
+        book.AddPicture(ArtKeys.SelectorTrack, UpgradeMenuPainters.SelectorTrack);
+        book.AddPicture(ArtKeys.SelectorKnob, UpgradeMenuPainters.SelectorKnob);
+        book.AddPicture(ArtKeys.UpgradeHighlight, UpgradeMenuPainters.UpgradeHighlight);
+        book.AddPicture(ArtKeys.ElevatorUpgradeButton, UpgradeMenuPainters.ElevatorUpgradeButton);
+        book.AddPicture(ArtKeys.CoinCarUpgradeButton, UpgradeMenuPainters.CoinCarUpgradeButton);
+        book.AddPicture(ArtKeys.AdIcon, UpgradeMenuPainters.AdIcon);
+        book.AddPicture(ArtKeys.PlusIcon, UpgradeMenuPainters.PlusIcon);
+    }
+
+    private static void AddShop(ArtBook book)
+    {
+        book.AddPicture(ShopArtKeys.ShopBackground, ShopPainters.Background);
+        book.AddPicture(ShopArtKeys.ShopShadow, ShopPainters.Shadow);
+        book.AddPicture(ShopArtKeys.ShopBanner, ShopPainters.Banner);
+        book.AddPicture(ShopArtKeys.ShopTile, ShopPainters.Tile);
+        book.AddPicture(ShopArtKeys.ShopWideTile, ShopPainters.WideTile);
+        book.AddPicture(ShopArtKeys.FreeGiftTile, ShopPainters.FreeGiftTile);
+        book.AddPicture(ShopArtKeys.GiftIcon, ShopPainters.Gift);
+        book.AddPicture(ShopArtKeys.ValuePill, ShopPainters.ValuePill);
+        book.AddPicture(ShopArtKeys.PlusIcon, ShopPainters.Plus);
+        book.AddPicture(ShopArtKeys.ConfirmationWindow, ShopPainters.ConfirmationWindow);
+        book.AddPicture(ShopArtKeys.NotEnoughLeaves, ShopPainters.NotEnoughLeaves);
+        book.AddPicture(ShopArtKeys.UnlockShop, ShopPainters.UnlockShop);
+        book.AddPicture(ShopArtKeys.TreePlanted, ShopPainters.TreePlanted);
+        book.AddPicture(ShopArtKeys.RewardBurst, ShopPainters.Burst);
+        book.AddPicture(ShopArtKeys.GreenButton, ShopPainters.GreenButton);
+        book.AddPicture(ShopArtKeys.BodyBackground, ShopPainters.BodyBackground);
+        book.AddPicture(ShopArtKeys.EarthIcon, ShopPainters.Earth);
+        for (int n = 0; n < ShopArtKeys.BoostIcons.Length; n++)
+        {
+            book.AddPicture(ShopArtKeys.BoostIcons[n], ShopPainters.BoostIcon(n));
+            book.AddPicture(ShopArtKeys.TimeWarpIcons[n], ShopPainters.TimeWarpIcon(n));
+        }
     }
 
     private static void AddFigures(ArtBook book)

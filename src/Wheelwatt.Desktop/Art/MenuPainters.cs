@@ -4,7 +4,7 @@ using Wheelwatt.Platform;
 
 namespace Wheelwatt.Desktop.Art;
 
-/// <summary>Menus and guidance: panels, the speech bubble, the boost banner, pointers, shades and the loading screen.</summary>
+/// <summary>Menus and guidance: panels, the speech bubble, the boost banner, scroll arrows, shades and the loading screen.</summary>
 public static class MenuPainters
 {
     private static readonly Rgba BannerFace = new(250, 120, 90);
@@ -53,22 +53,6 @@ public static class MenuPainters
         }
         pen.OutlinedRoundRect(0f, h * 0.05f, w - 2f * tail, h * 0.6f, h * 0.12f, BannerFace, Palette.Outline, o);
         pen.RoundRect(0f, h * 0.22f, w - 2.4f * tail, h * 0.12f, h * 0.06f, Palette.Alpha(Palette.White, 0.35f));
-    }
-
-    public static void Pointer(Pen pen, ArtContext art)
-    {
-        float w = art.Width;
-        float h = art.Height;
-        float o = pen.Pixels(2.5f);
-        float bob = MathF.Sin(art.Time * 6f) * h * 0.08f;
-        var hand = pen.BeginPart(0f, bob);
-        float s = MathF.Min(w, h) * 0.45f;
-        var tip = new Vector2(0f, -s);
-        pen.Triangle(tip + new Vector2(0f, -o * 2f), new(-s * 0.8f - o * 1.5f, o), new(s * 0.8f + o * 1.5f, o), Palette.Outline);
-        pen.RoundRect(0f, s * 0.45f, s * 0.6f + o * 2f, s * 0.95f + o * 2f, s * 0.12f, Palette.Outline);
-        pen.Triangle(tip, new(-s * 0.8f, 0f), new(s * 0.8f, 0f), Palette.White);
-        pen.RoundRect(0f, s * 0.45f, s * 0.6f, s * 0.95f, s * 0.1f, Palette.White);
-        pen.EndPart(hand);
     }
 
     public static void ScrollArrow(Pen pen, ArtContext art)

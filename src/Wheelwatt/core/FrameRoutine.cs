@@ -1,4 +1,6 @@
 using Wheelwatt.Progression;
+using Wheelwatt.Shop;
+using Wheelwatt.Tutorial;
 using Wheelwatt.World;
 
 namespace Wheelwatt.Core;
@@ -19,19 +21,19 @@ public sealed class FrameRoutine
             new ElevatorUnloadingSection(),
             new FloorCountersSection(),
             new ScoreCountersSection(),
-            new PendingSection("generation buttons of the floors"),
-            new PendingSection("elevator and distribution upgrade buttons"),
+            new GenerationButtonsSection(),
+            new TowerAndConversionButtonsSection(),
             new LevelBarSection(),
-            new PendingSection("shop button's free label and pulse"),
+            new ShopButtonSection(),
             new CloudRespawnSection(),
-            new PendingSection("boost countdown and banner"),
+            new BoostSection(),
             new HamsterPressCooldownSection(),
-            new PendingSection("tutorial's free-gift step"),
-            new PendingSection("tutorial's scroll arrows"),
-            new PendingSection("tutorial's level-up pointer"),
-            new PendingSection("tutorial state machine"),
+            new FreeGiftLessonSection(),
+            new ScrollArrowsSection(),
+            new LevelUpLessonSection(),
+            new TutorialSection(),
             new StartupScrollSection(),
-            new PendingSection("prestige star"),
+            new PrestigeStarSection(),
             new LoadingScreenTimerSection(),
             new LoadingCircleSection(),
             new DemoScrollSection(),

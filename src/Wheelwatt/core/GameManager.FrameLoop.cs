@@ -12,7 +12,11 @@ public sealed partial class GameManager
     /// <summary>The tutorial's range of states: the chain runs but coins earned do not count toward the level.</summary>
     public bool TutorialRunning => demoState <= DEMO_COMPLETE;
 
-    public override void Update(float deltaTime) => Routine.Run(this, deltaTime);
+    public override void Update(float deltaTime)
+    {
+        HandleAdCallbacks();
+        Routine.Run(this, deltaTime);
+    }
 
     public override void LateUpdate(float deltaTime) => MoveFlights(deltaTime);
 

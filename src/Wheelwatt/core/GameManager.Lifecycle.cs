@@ -12,9 +12,13 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>On regaining focus, a returning player's time away is checked.</summary>
+    /// <summary>On regaining focus, the free gift's age is read from the clock and a returning player's time away is checked.</summary>
     public void OnApplicationFocus(bool hasFocus)
     {
+        if (hasFocus)
+        {
+            shopManager?.UpdateFreeButtonTimer();
+        }
         if (hasFocus && enableGameSaves)
         {
             CheckTimeSinceLastPlay();

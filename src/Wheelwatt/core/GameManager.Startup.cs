@@ -41,6 +41,7 @@ public sealed partial class GameManager
         LoadingScreenAndLoadingCircle();
         StartAds();
         StartTimers();
+        ResetTutorialPointers();
         OnStartupFinishing();
     }
 
@@ -70,7 +71,8 @@ public sealed partial class GameManager
     {
         double half = GameMechanics.ShortenFourDigitDisplayNumbers(elevatorPower * 0.5);
         elevatorPower -= half;
-        towerPower += half;
+        // Two of the largest amounts would add up to infinity, which no save can hold.
+        towerPower = Math.Min(towerPower + half, double.MaxValue);
     }
 
     private void BuildWorld()
@@ -79,6 +81,9 @@ public sealed partial class GameManager
         scaleAndPlaceConversionTile();
         UpdateGUI();
         scaleAndPlacePowerGenerationTiles();
+        DecorateFloors();
+        BuildSaveFailedNotice();
+        AttachGrowthButtons();
         OnWorldBuilt();
     }
 
@@ -114,6 +119,6 @@ public sealed partial class GameManager
 
     partial void OnLoadAds();
 
-    /// <summary>The last steps: the event reporter, the tutorial pointers' scales and the free-coins reward.</summary>
+    /// <summary>The last steps: the event reporter and the free-coins reward.</summary>
     partial void OnStartupFinishing();
 }

@@ -25,6 +25,14 @@ public static class ArtKeys
     public const string CartShadow = "CartShadow";
     public const string RoomDecoration = "RoomDecoration";
     public const string PrestigeDecoration = "PrestigeDecoration";
+    public const string PrestigeStar = "PrestigeStar";
+    public const string WallLamp = "WallLamp";
+    public const string Bunting = "Bunting";
+    public const string DecorPlant = "DecorPlant";
+    public const string DecorPicture = "DecorPicture";
+    public const string DecorLamp = "DecorLamp";
+    public const string DecorPoster = "DecorPoster";
+    public const string DecorClock = "DecorClock";
 
     // Elevator and conversion tile parts.
     public const string Elevator = "Elevator";
@@ -57,6 +65,8 @@ public static class ArtKeys
     public const string Pointer = "Pointer";
     public const string ScrollArrow = "ScrollArrow";
     public const string SpeechBubble = "SpeechBubble";
+    public const string StepPanel = "StepPanel";
+    public const string MessagePanel = "MessagePanel";
     public const string MenuPanel = "MenuPanel";
     public const string CloseButton = "CloseButton";
     public const string Gradient = "Gradient";
@@ -64,6 +74,31 @@ public static class ArtKeys
     public const string LoadingScreen = "LoadingScreen";
     public const string LoadingIcon = "LoadingIcon";
     public const string SkipButton = "SkipButton";
+    public const string UpgradeHighlight = "UpgradeHighlight";
+    public const string ElevatorUpgradeButton = "ElevatorUpgradeButton";
+    public const string CoinCarUpgradeButton = "CoinCarUpgradeButton";
+    public const string AdIcon = "AdIcon";
+    public const string PlusIcon = "PlusIcon";
+
+    // The menu panel: its backgrounds, the selector and the icons of its headers and rows.
+    public const string MenuBackgroundThreeItems = "MenuBackgroundThreeItems";
+    public const string MenuBackgroundTwoItems = "MenuBackgroundTwoItems";
+    public const string MenuBackgroundLevelUp = "MenuBackgroundLevelUp";
+    public const string SelectorTrack = "SelectorTrack";
+    public const string SelectorKnob = "SelectorKnob";
+    public const string MenuIconElevator = "MenuIconElevator";
+    public const string MenuIconPowerPlant = "MenuIconPowerPlant";
+    public const string MenuIconHamsterWheels = "MenuIconHamsterWheels";
+    public const string MenuIconWheelwatt = "MenuIconWheelwatt";
+    public const string MenuIconTotalPower = "MenuIconTotalPower";
+    public const string MenuIconTravelSpeed = "MenuIconTravelSpeed";
+    public const string MenuIconFillSpeed = "MenuIconFillSpeed";
+    public const string MenuIconLoadSize = "MenuIconLoadSize";
+    public const string MenuIconCartTime = "MenuIconCartTime";
+    public const string MenuIconCartLoad = "MenuIconCartLoad";
+    public const string LevelUpIcon = "LevelUpIcon";
+    public const string MaxPowerIcon = "MaxPowerIcon";
+    public const string HamsterUnlockShadow = "HamsterUnlockShadow";
 
     // Animated figures (skeleton figures).
     public const string HamsterFigure = "Hamster";

@@ -34,9 +34,14 @@ public static class ArtSizes
     public static readonly Vector2 Cloud = new(3.6f, 1.6f);
 
     /// <summary>Buttons and counters are drawn at about 0.01, so their artwork is in hundredths.</summary>
-    public static readonly Vector2 UpgradeButton = new(300f, 150f);
+    /// <summary>
+    /// A floor's upgrade button stands at (6.63, 2.27) on its floor and pulses up to 1.2 times its size: at
+    /// this size it stays inside the screen's right edge and above the right stand's lamp even at its peak.
+    /// </summary>
+    public static readonly Vector2 UpgradeButton = new(180f, 112f);
     public static readonly Vector2 TowerButton = new(300f, 300f);
-    public static readonly Vector2 UnlockButton = new(420f, 150f);
+    public static readonly Vector2 UnlockButton = new(340f, 140f);
+    public static readonly Vector2 PriceIcon = new(60f, 60f);
     public static readonly Vector2 AdButton = new(300f, 110f);
     public static readonly Vector2 CounterPlate = new(300f, 90f);
     public static readonly Vector2 SettingsButton = new(100f, 100f);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Wheelwatt.Platform;
+using Wheelwatt.Services;
+using Wheelwatt.Tutorial;
 
 namespace Wheelwatt.World;
 
@@ -14,24 +16,27 @@ public sealed class ControlTemplates
     {
         settingsButton = Button("SettingsButton", ArtKeys.SettingsButton, ArtSizes.SettingsButton);
         levelUpButton = Button("LevelUpButton", ArtKeys.LevelUpButton, ArtSizes.LevelUpButton);
-        shopButton = Button("ShopButton", ArtKeys.ShopButton, ArtSizes.BottomButton);
+        shopButton = new Template("ShopButton", BuildShopButton);
         ratingButton = Button("RatingButton", ArtKeys.RatingButton, ArtSizes.BottomButton);
         treeButton = Button("TreeButton", ArtKeys.TreeButton, ArtSizes.BottomButton);
-        adsX2Button = Button("AdsX2Button", ArtKeys.AdButton, ArtSizes.BottomButton);
-        skipTutorialButtons = Button("SkipTutorialButtons", ArtKeys.SkipButton, new Vector2(5f, 1.6f));
+        adsX2Button = new Template("AdsX2Button", BuildAdsX2Button);
+        skipTutorialButtons = new Template("SkipTutorialButtons", TutorialTemplates.BuildStepPanel);
         levelBar = new Template("PlayerLevelProgressBar", BuildLevelBar);
-        demoPointer = new Template("DemoPointer", n => FloorTemplates.AddSprite(n, ArtKeys.Pointer, new Vector2(1f, 1.2f), 48));
+        demoPointer = new Template("DemoPointer", TutorialTemplates.BuildPointer);
         scrollArrow = new Template("ScrollDownArrow", n => FloorTemplates.AddSprite(n, ArtKeys.ScrollArrow, new Vector2(0.8f, 0.9f), 48));
         speechBubble = new Template("SpeechBubble", BuildSpeechBubble);
         boostBanner = new Template("BoostBanner", BuildBoostBanner);
-        blackScreen = new Template("BlackScreen", n => n.AddComponent(new Image(ArtKeys.Shade, Vector2.One) { Color = new Rgba(0, 0, 0, 128), SortingOrder = 50 }));
+        blackScreen = new Template("BlackScreen", BuildBlackScreen);
         GenerationMenuTemplate = new Template("GenerationUpgradeMenuContainer", BuildUpgradeMenu);
         bottomGradient = new Template("BottomGradient", n => FloorTemplates.AddSprite(n, ArtKeys.Gradient, new Vector2(15.6f, 2.5f), 24));
-        settingsMenu = Menu("SettingsMenu", "Settings");
-        messageMenu = Menu("MessageMenu", "");
-        storeRatingMenu = Menu("StoreRatingMenu", "Rate Wheelwatt");
-        treeMenu = Menu("TreeMenu", "Trees");
+        settingsMenu = new Template("SettingsMenu", SettingsMenuArt.Build);
+        messageMenu = new Template("MessageMenu", TutorialTemplates.BuildMessageMenu);
+        storeRatingMenu = new Template("StoreRatingMenu", StoreRatingMenuArt.Build);
+        treeMenu = new Template("TreeMenu", Trees.TreeMenuArt.Build);
     }
+
+    /// <summary>The x2 button's second label, which keeps its colour when the button is disabled.</summary>
+    public const string AdsX2SecondTextName = "AdTimeText";
 
     public Template settingsButton { get; }
 
@@ -73,6 +78,28 @@ public sealed class ControlTemplates
 
     private static Template Button(string name, string key, Vector2 size) => new(name, n => ButtonArt.Build(n, key, size));
 
+    /// <summary>The shop button, with the "FREE" tag it wears while the free gift waits.</summary>
+    private static void BuildShopButton(SceneNode button)
+    {
+        ButtonArt.Build(button, ArtKeys.ShopButton, ArtSizes.BottomButton);
+        var free = TextTemplate.Create(button.Scene, button, "FreeText", "FREE", 1.3f, 27);
+        free.Node.LocalPosition = new Vector3(0f, 92f, 0f);
+        free.Color = new Rgba(255, 226, 120);
+        free.Node.SetActive(false);
+    }
+
+    /// <summary>The x2 button: "x2" on its face and, below, how long the boost it buys runs.</summary>
+    private static void BuildAdsX2Button(SceneNode button)
+    {
+        ButtonArt.Build(button, ArtKeys.AdButton, ArtSizes.BottomButton);
+        var label = button.RequireChild("Text");
+        label.LocalPosition = new Vector3(0f, 40f, 0f);
+        label.GetRequiredComponent<Text>().SetText("x2");
+        var time = TextTemplate.Create(button.Scene, button, AdsX2SecondTextName, "5 MIN", 1.2f, 27);
+        time.Node.LocalPosition = new Vector3(0f, -62f, 0f);
+        time.Color = new Rgba(255, 226, 120);
+    }
+
     private static void BuildLevelBar(SceneNode bar)
     {
         bar.AddComponent(new Image(ArtKeys.LevelBar, ArtSizes.LevelBar) { SortingOrder = 210 });
@@ -98,15 +125,12 @@ public sealed class ControlTemplates
         banner.SetActive(false);
     }
 
-    private static Template Menu(string name, string title) => new(name, menu =>
-    {
-        FloorTemplates.AddSprite(menu, ArtKeys.MenuPanel, new Vector2(12f, 16f), 90);
-        var header = TextTemplate.Create(menu.Scene, menu, "MenuTitle", title, 0.03f, 100);
-        header.Node.LocalPosition = new Vector3(0f, 6.8f, 0f);
-        var close = menu.Scene.CreateNode("CloseButton", menu);
-        close.LocalPosition = new Vector3(4.8f, 6.67f, 0f);
-        ButtonArt.Build(close, ArtKeys.CloseButton, new Vector2(1.3f, 1.3f), 101);
-    });
-
     private static void BuildUpgradeMenu(SceneNode menu) => UpgradeMenuArt.Build(menu);
+
+    private static void BuildBlackScreen(SceneNode shade)
+    {
+        shade.AddComponent(new Image(ArtKeys.Shade, Vector2.One) { Color = new Rgba(0, 0, 0, 128), SortingOrder = 50 });
+        shade.AddComponent(new Button(Vector2.One) { SortingOrder = 50 });
+        shade.AddComponent(new Progression.MenuBackdrop());
+    }
 }

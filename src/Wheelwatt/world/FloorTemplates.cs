@@ -22,9 +22,9 @@ public sealed class FloorTemplates
         lightBulbTemplate = new Template("LightbulbEmptyContainer", BuildLightBulb);
         electrictyIconTemplate = new Template("ElectricityIcon", n => AddSprite(n, ArtKeys.LightningIcon, ArtSizes.LightningIcon, 17));
         generationCarTemplate = new Template("GenerationCar", BuildCart);
-        upgradeButton = new Template("UpgradeButton", n => ButtonArt.Build(n, ArtKeys.UpgradeButton, ArtSizes.UpgradeButton));
+        upgradeButton = new Template("UpgradeButton", n => UpgradeButtonArt.Build(n, ArtKeys.UpgradeButton, ArtSizes.UpgradeButton));
         unlockHamsterButtonTemplate = new Template("UnlockHamsterButton", BuildUnlockButton);
-        skipLevelButtonTemplate = new Template("SkipLevelButton", n => ButtonArt.Build(n, ArtKeys.AdButton, ArtSizes.AdButton));
+        skipLevelButtonTemplate = new Template("SkipLevelButton", BuildSkipLevelButton);
         hamsterPressExplosionTemplate = new Template("HamsterPressExplosion", n => BuildBurst(n, random));
     }
 
@@ -64,6 +64,36 @@ public sealed class FloorTemplates
     public static readonly Vector3 ElevatorWaypoint = new(0.2f, 0.9f, 0f);
     public static readonly Vector3 ElevatorDockWaypoint = new(0.2f, 3.22f, 0f);
 
+    /// <summary>The node under a floor tile whose children are the tile's sprite list, in order.</summary>
+    public const string TileSpritesName = "TileSprites";
+
+    /// <summary>The first of the prestige sprites: a plaque, then one star per prestige.</summary>
+    public const int FirstPrestigeSprite = 12;
+
+    /// <summary>
+    /// The floor tile's sprite list: wall lamps and bunting that every floor has, the room's furniture
+    /// (2 to 7, shown by room type once the floor is unlocked) and the prestige plaque and stars (12 to 15).
+    /// </summary>
+    public static readonly (string Key, Vector2 Size, Vector3 At, bool Shown)[] TileSprites =
+    {
+        (ArtKeys.WallLamp, new(0.7f, 0.7f), new(-2.6f, 2.6f, -1f), true),
+        (ArtKeys.WallLamp, new(0.7f, 0.7f), new(4.3f, 2.6f, -1f), true),
+        (ArtKeys.DecorPlant, new(1.0f, 1.5f), new(-3.0f, -1.35f, -1f), false),
+        (ArtKeys.DecorPicture, new(1.3f, 1.0f), new(-0.9f, 1.95f, -1f), false),
+        (ArtKeys.RoomDecoration, new(2.2f, 1.5f), new(3.0f, 1.55f, -1f), false),
+        (ArtKeys.DecorLamp, new(0.9f, 2.0f), new(4.35f, -1.0f, -1f), false),
+        (ArtKeys.DecorPoster, new(0.9f, 1.1f), new(0.8f, 1.9f, -1f), false),
+        (ArtKeys.DecorClock, new(0.8f, 0.8f), new(1.6f, 2.1f, -1f), false),
+        (ArtKeys.Bunting, new(1.3f, 0.4f), new(-1.5f, 2.98f, -1f), true),
+        (ArtKeys.Bunting, new(1.3f, 0.4f), new(0.0f, 2.98f, -1f), true),
+        (ArtKeys.Bunting, new(1.3f, 0.4f), new(1.5f, 2.98f, -1f), true),
+        (ArtKeys.Bunting, new(1.3f, 0.4f), new(3.0f, 2.98f, -1f), true),
+        (ArtKeys.PrestigeDecoration, new(1.0f, 1.0f), new(-4.5f, 2.5f, -1f), false),
+        (ArtKeys.PrestigeStar, new(0.55f, 0.55f), new(-4.95f, 1.65f, -1f), false),
+        (ArtKeys.PrestigeStar, new(0.55f, 0.55f), new(-4.5f, 1.5f, -1f), false),
+        (ArtKeys.PrestigeStar, new(0.55f, 0.55f), new(-4.05f, 1.65f, -1f), false),
+    };
+
     internal static Sprite AddSprite(SceneNode node, string key, Vector2 size, int order) =>
         node.AddComponent(new Sprite(key, size) { SortingOrder = order });
 
@@ -74,10 +104,15 @@ public sealed class FloorTemplates
         {
             tile.Scene.CreateNode("CarWaypoint" + i, tile).LocalPosition = CarWaypoints[i];
         }
-        var room = tile.Scene.CreateNode("RoomDecorations", tile);
-        room.SetActive(false);
-        var prestige = tile.Scene.CreateNode("PrestigeDecorations", tile);
-        prestige.SetActive(false);
+        var sprites = tile.Scene.CreateNode(TileSpritesName, tile);
+        for (int i = 0; i < TileSprites.Length; i++)
+        {
+            var (key, size, at, shown) = TileSprites[i];
+            var node = tile.Scene.CreateNode("TileSprite" + i, sprites);
+            node.LocalPosition = at;
+            AddSprite(node, key, size, i >= FirstPrestigeSprite ? 18 : 2);
+            node.SetActive(shown);
+        }
     }
 
     private static void BuildShaft(SceneNode shaft)
@@ -137,6 +172,20 @@ public sealed class FloorTemplates
     {
         ButtonArt.Build(button, ArtKeys.UnlockCoinButton, ArtSizes.UnlockButton);
         AddSprite(button, ArtKeys.UnlockLeafButton, ArtSizes.UnlockButton, 16);
+        AddCurrencyIcon(button, 17);
+    }
+
+    private static void BuildSkipLevelButton(SceneNode button)
+    {
+        ButtonArt.Build(button, ArtKeys.AdButton, ArtSizes.AdButton);
+        AddCurrencyIcon(button, 17);
+    }
+
+    /// <summary>The coin (or leaf) beside a button's price.</summary>
+    private static void AddCurrencyIcon(SceneNode button, int order)
+    {
+        var icon = button.Scene.CreateNode("CurrencyIcon", button);
+        AddSprite(icon, ArtKeys.CoinIcon, ArtSizes.PriceIcon, order);
     }
 
     private static void BuildBurst(SceneNode burst, GameRandom random)

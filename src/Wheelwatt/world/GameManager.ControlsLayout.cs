@@ -89,11 +89,13 @@ public sealed partial class GameManager
         blackScreen.GetRequiredComponent<Image>().Size = new Vector2(worldSpaceWidth, worldSpaceHeight);
         blackScreen.SetActive(false);
         upgradeMenu = CreateParkedMenu(templates.Controls.GenerationMenuTemplate, 0.4f);
+        PlaceUpgradeMenuParts(upgradeMenu);
         bottomGradient = Create(templates.Controls.bottomGradient, menuCanvas, Vector3.Zero, 0.4f);
         float gradientHeight = bottomGradient.GetRequiredComponent<Sprite>().Size.Y * 0.4f;
         bottomGradient.LocalPosition = new Vector3(0f, gradientHeight / 2f - topRightCorner.Y, 0f);
         settingsMenu = CreateParkedMenu(templates.Controls.settingsMenu, 0.5f);
         messageMenu = CreateParkedMenu(templates.Controls.messageMenu, 0.5f);
+        messageMenuText = messageMenu.RequireChild("MessageText").GetRequiredComponent<Text>();
         storeRatingMenu = CreateParkedMenu(templates.Controls.storeRatingMenu, 0.5f);
         treeMenu = CreateParkedMenu(templates.Controls.treeMenu, 0.4f);
     }

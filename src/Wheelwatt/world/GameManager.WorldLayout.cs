@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Wheelwatt.Platform;
+using Wheelwatt.Progression;
 using Wheelwatt.World;
 
 namespace Wheelwatt.Core;
@@ -55,8 +56,8 @@ public sealed partial class GameManager
         nextObjectTop -= scaledConversionSpriteSize.Y;
         topOfGenerationPanel = nextObjectTop + topRightSafeCorner.Y;
         Services.Log.Log("topOfGenerationPanel: " + topOfGenerationPanel.ToString(CultureInfo.InvariantCulture));
-        towerButton = CreateTileUpgradeButton(tile, "TowerButton", new Vector3(-5.7f, -0.34f, 0f), "TWR BTN");
-        conversionButton = CreateTileUpgradeButton(tile, "ConversionButton", new Vector3(5.34f, -0.45f, 0f), "CON BTN");
+        towerButton = CreateTileUpgradeButton(tile, "TowerButton", new Vector3(-5.7f, -0.34f, 0f), "TWR BTN", ArtKeys.ElevatorUpgradeButton);
+        conversionButton = CreateTileUpgradeButton(tile, "ConversionButton", new Vector3(5.34f, -0.45f, 0f), "CON BTN", ArtKeys.CoinCarUpgradeButton);
         towerAnimatedScaleFactor = conversionAnimatedScaleFactor = 0.0106f;
         PlaceTopBar(tile, art.Y);
         scene.Instantiate(templates.Conversion.conversionCarParticleTemplate, tile).LocalPosition = new Vector3(-5.039f, -2.562f, 0f);
@@ -74,28 +75,22 @@ public sealed partial class GameManager
             nextObjectTop -= scaledPowerGenerationTileHeight;
         }
         BuildAfterFloors(shaftWidth);
+        UpdatePowerGenerationButtons(0f);
     }
 
-    private SceneNode CreateTileUpgradeButton(SceneNode tile, string name, Vector3 at, string label)
+    private SceneNode CreateTileUpgradeButton(SceneNode tile, string name, Vector3 at, string label, string face)
     {
         var button = scene.Instantiate(templates.Floors.upgradeButton, tile);
         button.Name = name;
         button.LocalPosition = at;
         button.LocalScale = new Vector3(0.0106f, 0.0106f, 1f);
-        var face = button.GetRequiredComponent<Sprite>();
-        face.Size = ArtSizes.TowerButton;
-        face.Key = ArtKeys.RoundButton;
-        face.SortingOrder = 40;
-        button.GetRequiredComponent<Button>().HitSize = ArtSizes.TowerButton;
-        button.GetRequiredComponent<Button>().SortingOrder = 40;
-        var text = button.RequireChild("Text").GetRequiredComponent<Text>();
+        UpgradeButtonArt.Shape(button, face, ArtSizes.TowerButton, highlightAt: new Vector2(104f, 98f));
+        UpgradeButtonArt.SetOrder(button, 40);
+        var text = ButtonText(button);
         text.SetText(label);
-        text.SortingOrder = 41;
         text.Node.LocalScale = new Vector3(0.9f, 0.9f, 1f);
-        var coin = scene.CreateNode("CoinIcon", button);
-        coin.LocalPosition = new Vector3(104f, 98f, 0f);
-        var icon = FloorTemplates.AddSprite(coin, ArtKeys.CoinIcon, new Vector2(80f, 80f), 41);
-        dollarCoinWidth = icon.Size.X * 0.0106f;
+        button.AddComponent(new ButtonManager());
+        dollarCoinWidth = button.RequireChild("CoinIcon").GetRequiredComponent<Sprite>().Size.X;
         return button;
     }
 
@@ -191,8 +186,9 @@ public sealed partial class GameManager
         var gen = scene.Instantiate(templates.Floors.upgradeButton, tile);
         gen.LocalPosition = new Vector3(6.63f, 2.27f, -8f);
         gen.LocalScale = new Vector3(0.0106f, 0.0106f, 1f);
-        SetOrders(gen, 19);
-        gen.RequireChild("Text").GetRequiredComponent<Text>().SetText("GEN" + (f + 1) + " BTN");
+        UpgradeButtonArt.SetOrder(gen, 19);
+        ButtonText(gen).SetText("GEN" + (f + 1) + " BTN");
+        gen.AddComponent(new ButtonManager { buttonIdentifier = GENERATION_UPGRADE_BUTTON + f });
         generationAnimatedScaleFactor[f] = 0.0106f;
         generationButton[f] = gen;
 
@@ -224,6 +220,10 @@ public sealed partial class GameManager
         sprites[0].SortingOrder = 16;
         sprites[1].Visible = !coinFace;
         sprites[1].SortingOrder = 16;
+        if (!coinFace)
+        {
+            button.RequireChild("CurrencyIcon").GetRequiredComponent<Sprite>().Key = ArtKeys.LeafIcon;
+        }
         button.GetRequiredComponent<Button>().SortingOrder = 16;
         button.RequireChild("Text").GetRequiredComponent<Text>().SortingOrder = 17;
         return button;

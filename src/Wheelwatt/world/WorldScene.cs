@@ -2,6 +2,7 @@ using System.Numerics;
 using Wheelwatt.Core;
 using Wheelwatt.Platform;
 using Wheelwatt.Platform.Services;
+using Wheelwatt.Services;
 
 namespace Wheelwatt.World;
 
@@ -19,13 +20,23 @@ public static class WorldScene
             mainCamera = camera,
             templates = new WorldTemplates(services.Random),
         };
-        scene.CreateNode("GameManager").AddComponent(game);
+        var controller = scene.CreateNode("GameManager");
+        controller.AddComponent(game);
+        BuildServiceObjects(scene, controller, game, services);
         game.conversionTileCanvas = CreateCanvas(scene, "ConversionTileWorldCanvas", 0);
         game.worldCanvas = CreateCanvas(scene, "WorldCanvas", 0);
         BuildScrollView(scene, game);
         BuildLoadingScreen(scene, game.worldCanvas);
         game.menuCanvas = CreateCanvas(scene, "MenuCanvas", 50);
         return game;
+    }
+
+    /// <summary>The controller's child that reports app events, the leaderboard and the reminders.</summary>
+    private static void BuildServiceObjects(Scene scene, SceneNode controller, GameManager game, GameServices services)
+    {
+        game.appEventReporter = scene.CreateNode("AppEventReporter", controller).AddComponent(new AppEventReporter(services.AppEvents, services.Log));
+        game.leaderboardServices = new LeaderboardServices(services.Leaderboard);
+        scene.CreateNode("Notifications").AddComponent(new Notifications(services.Notifications, services.Clock));
     }
 
     private static SceneNode CreateCanvas(Scene scene, string name, int order)

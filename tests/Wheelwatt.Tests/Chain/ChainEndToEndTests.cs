@@ -9,6 +9,8 @@ public sealed class ChainEndToEndTests
     {
         using var chain = ChainGame.Start(g =>
         {
+            // Past the first level, whose full bar would start the tutorial's level-up lesson and stop the level's count.
+            g.playerLevel = 1;
             for (int f = 0; f < 5; f++)
             {
                 g.hamsterLevel[f] = 15;

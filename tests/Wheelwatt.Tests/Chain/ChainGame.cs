@@ -10,10 +10,10 @@ internal sealed class ChainGame : IDisposable
 {
     private readonly string folder;
 
-    private ChainGame(string folder)
+    private ChainGame(string folder, DateTime? startTime)
     {
         this.folder = folder;
-        Host = HeadlessGame.Start(folder);
+        Host = HeadlessGame.Start(folder, startTime: startTime);
     }
 
     public HeadlessHost Host { get; }
@@ -24,13 +24,24 @@ internal sealed class ChainGame : IDisposable
 
     public ConversionCarMovement CoinCar => Game.conversionCarMovement!;
 
-    /// <summary>A game past the tutorial with the save prepared as given.</summary>
-    public static ChainGame Start(Action<GameManager>? prepare = null) =>
+    /// <summary>
+    /// A game past the tutorial with the save prepared as given, started at the given local time. A save
+    /// carries only the boost the shop sells (×2); tests of stronger factors set
+    /// <see cref="GameManager.boostMultipler"/> once it runs.
+    /// </summary>
+    public static ChainGame Start(Action<GameManager>? prepare = null, DateTime? startTime = null) =>
         new(HeadlessGame.FolderWithSave(g =>
         {
             g.demoState = 1001;
             prepare?.Invoke(g);
-        }));
+        }), startTime);
+
+    /// <summary>A running boost of the given strength, with an hour left so it does not run out in a test.</summary>
+    public static void Boost(GameManager game, int boost)
+    {
+        game.boostMultipler = boost;
+        game.timeLeftForBoost = boost > 1 ? 3600f : 0f;
+    }
 
     public GenerationCar Cart(int floor) => Game.hamsterGenerationCar[floor].GetRequiredComponent<GenerationCar>();
 

@@ -7,6 +7,9 @@ namespace Wheelwatt.Tests.Frame;
 /// <summary>Starts real games headless, optionally from a save prepared by a test.</summary>
 internal static class HeadlessGame
 {
+    /// <summary>The local time at which prepared saves are written.</summary>
+    public static readonly DateTime SavedAt = new(2025, 6, 1, 9, 0, 0, DateTimeKind.Local);
+
     /// <summary>Writes a save into a new folder, as a game with the given fields would have saved it.</summary>
     public static string FolderWithSave(Action<GameManager> prepare)
     {
@@ -14,7 +17,7 @@ internal static class HeadlessGame
         var game = new GameManager(new GameServices
         {
             Log = new RecordingDebugLog(),
-            Clock = new ManualClock(new DateTime(2025, 6, 1, 9, 0, 0, DateTimeKind.Local)),
+            Clock = new ManualClock(SavedAt),
             DataDirectory = folder,
             Random = new GameRandom(7),
         });
@@ -23,13 +26,17 @@ internal static class HeadlessGame
         return folder;
     }
 
-    /// <summary>A started game (its first frame run) in that folder; the folder goes with the host.</summary>
-    public static HeadlessHost Start(string? folder = null, ScreenInfo? screen = null)
+    /// <summary>
+    /// A started game (its first frame run) in that folder; the folder goes with the host. The clock
+    /// starts a few seconds after the save was written, so the player has not been away, unless told.
+    /// </summary>
+    public static HeadlessHost Start(string? folder = null, ScreenInfo? screen = null, DateTime? startTime = null)
     {
         var host = new HeadlessHost(new HeadlessOptions
         {
             DataDirectory = folder,
             Screen = screen ?? ScreenInfo.Full(1080, 1920),
+            StartTime = startTime ?? SavedAt.AddSeconds(5),
         });
         host.Tick();
         return host;

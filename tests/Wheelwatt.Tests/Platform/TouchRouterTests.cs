@@ -36,6 +36,23 @@ public sealed class TouchRouterTests
     }
 
     [Fact]
+    public void A_button_of_a_scroll_view_is_pressed_only_where_the_view_shows_it()
+    {
+        var viewNode = scene.CreateNode("view");
+        var content = scene.CreateNode("content", viewNode);
+        viewNode.AddComponent(new ScrollView(content) { ViewportSize = new Vector2(6f, 6f), ContentHeight = 30f });
+        AddButton("shown", Vector3.Zero, 0, content);
+        AddButton("cut away", new Vector3(0f, 5f, 0f), 0, content);
+        AddButton("beside the view", new Vector3(0f, 5f, 0f), -5);
+        var router = new TouchRouter(scene);
+
+        Tap(router, Vector3.Zero);
+        Tap(router, new Vector3(0f, 5f, 0f));
+
+        Assert.Equal(new[] { "shown", "beside the view" }, pressed);
+    }
+
+    [Fact]
     public void A_press_fires_only_when_released_over_the_same_button()
     {
         AddButton("a", Vector3.Zero, 0);

@@ -1,3 +1,5 @@
+using Wheelwatt.Progression;
+
 namespace Wheelwatt.Core;
 
 /// <summary>
@@ -18,8 +20,8 @@ public sealed class FloorCountersSection : IFrameSection
             }
             else if (f == game.nextHamsterToUnlock && !game.TutorialRunning)
             {
-                ShowUnlockControls(game, f, text: false, buttons: true);
-                PriceUnlockButtons(game, f);
+                game.unlockHamsterText[f].Node.SetActive(false);
+                UnlockControls.Show(game, f, deltaTime);
             }
             else
             {
@@ -45,12 +47,5 @@ public sealed class FloorCountersSection : IFrameSection
         game.unlockHamsterButton[f].SetActive(buttons);
         game.unlockHamsterWithLeavesButton[f].SetActive(buttons);
         game.freeCoinsWithAdButton[f].SetActive(buttons);
-    }
-
-    private static void PriceUnlockButtons(GameManager game, int f)
-    {
-        game.costOfUnlockHamsterInLeaves = Math.Min((int)(40f * game.totalLeafMultiplier), 9999);
-        game.ShowNumber(game.ButtonText(game.unlockHamsterButton[f]), GameMechanics.GetCostOfUnlockHamster(f));
-        game.ShowNumber(game.ButtonText(game.unlockHamsterWithLeavesButton[f]), game.costOfUnlockHamsterInLeaves);
     }
 }

@@ -39,6 +39,9 @@ public sealed class GameHost
         Scene.RunFrame(rawDeltaTime);
     }
 
+    /// <summary>The Escape key: closes the open menu as its close button would; false when none is open.</summary>
+    public bool Escape() => Progression.MenuDismissal.CloseTopmostMenu(Scene, Game.topRightCorner);
+
     /// <summary>The application was paused or resumed.</summary>
     public void Pause() => Game.OnApplicationPause();
 

@@ -4,7 +4,7 @@ namespace Wheelwatt.Platform;
 
 /// <summary>
 /// Turns pointer events in world units into game input: a press goes to the topmost interactable button
-/// under it (highest sorting order, then the one later in scene order) and fires when released over that
+/// under it (never one that a scroll view cuts away) (highest sorting order, then the one later in scene order) and fires when released over that
 /// same button; a pointer that moves far enough becomes a drag and scrolls the unlocked scroll view it
 /// started in; the wheel scrolls the view under the pointer.
 /// </summary>
@@ -105,6 +105,11 @@ public sealed class TouchRouter
     private static void Visit(SceneNode node, Vector3 world, ref Button? best)
     {
         if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return;
+        }
+        // What a scroll view cuts away is not drawn, so it cannot be pressed either.
+        if (node.GetComponent<ScrollView>() is { } view && !view.Contains(world))
         {
             return;
         }

@@ -19,9 +19,12 @@ public sealed class FrameClock
 
     public long FrameCount { get; private set; }
 
+    /// <summary>How fast game time runs against real time: 1 normally, 0 while the game is frozen.</summary>
+    public float TimeScale { get; set; } = 1f;
+
     internal float Advance(float rawDeltaTime)
     {
-        float dt = float.IsFinite(rawDeltaTime) ? Math.Clamp(rawDeltaTime, 0f, MaximumDeltaTime) : 0f;
+        float dt = float.IsFinite(rawDeltaTime) ? Math.Clamp(rawDeltaTime, 0f, MaximumDeltaTime) * TimeScale : 0f;
         DeltaTime = dt;
         Time += dt;
         FrameCount++;

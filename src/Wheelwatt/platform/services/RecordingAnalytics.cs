@@ -4,12 +4,26 @@ namespace Wheelwatt.Platform.Services;
 public sealed class RecordingAnalytics : IAppEventService, IAnalyticsService, IAttributionService
 {
     private readonly List<AnalyticsEvent> events = new();
+    private Action<bool>? hideGame;
 
     public IReadOnlyList<AnalyticsEvent> Events => events;
 
+    public bool IsInitialized { get; private set; }
+
+    /// <summary>Whether initialising succeeds; a test sets false to see the failure path.</summary>
+    public bool InitializationSucceeds { get; set; } = true;
+
     public bool Activated { get; private set; }
 
-    public void Initialize(Action onComplete, Action<bool> onHideUnity) => onComplete();
+    public void Initialize(Action onComplete, Action<bool> onHideUnity)
+    {
+        IsInitialized = InitializationSucceeds;
+        hideGame = onHideUnity;
+        onComplete();
+    }
+
+    /// <summary>Acts as the service covering the game with its own screen (false) or showing it again (true).</summary>
+    public void ShowGame(bool shown) => hideGame?.Invoke(shown);
 
     public void ActivateApp() => Activated = true;
 

@@ -40,10 +40,19 @@ public sealed class ScriptedAdService : IRewardedAdService
 
     public void InitializeMediation(bool userConsent) => UserConsent = userConsent;
 
-    public void CreateRewardedAd(string unitId) => UnitId = unitId;
+    public int AdsCreated { get; private set; }
+
+    /// <summary>A fresh ad, not loaded yet.</summary>
+    public void CreateRewardedAd(string unitId)
+    {
+        UnitId = unitId;
+        AdsCreated++;
+        IsLoaded = false;
+    }
 
     public void Load() => LoadRequests++;
 
+    /// <summary>Counts the requests; an ad that is not loaded shows nothing, so nothing follows.</summary>
     public void Show() => ShowRequests++;
 
     public void OpenMediationTestScreen() => MediationTestScreens++;

@@ -1,0 +1,112 @@
+using System.Text.Json;
+using Wheelwatt.Platform.Services;
+
+namespace Wheelwatt.Desktop.Services;
+
+/// <summary>
+/// The desktop leaderboard: the player's best scores of each leaderboard, kept in a small JSON file in
+/// the data folder and written through a temporary file. Nothing is sent anywhere. A file that cannot be
+/// read is set aside and the board starts empty.
+/// </summary>
+public sealed class LocalLeaderboard : ILeaderboard
+{
+    public const string FileName = "Wheelwatt.leaderboard.json";
+
+    private readonly string path;
+    private readonly IDebugLog log;
+    private Dictionary<string, List<long>>? boards;
+
+    public LocalLeaderboard(string dataDirectory, IDebugLog log)
+    {
+        path = Path.Combine(dataDirectory, FileName);
+        this.log = log;
+    }
+
+    public void SubmitScore(string leaderboard, long score)
+    {
+        var board = Board(leaderboard);
+        if (board.Contains(score))
+        {
+            return;
+        }
+        board.Add(score);
+        board.Sort(static (a, b) => b.CompareTo(a));
+        if (board.Count > ILeaderboard.KeptScores)
+        {
+            board.RemoveRange(ILeaderboard.KeptScores, board.Count - ILeaderboard.KeptScores);
+        }
+        Store();
+    }
+
+    public IReadOnlyList<long> BestScores(string leaderboard) => Board(leaderboard).ToList();
+
+    private List<long> Board(string leaderboard)
+    {
+        boards ??= Load();
+        if (!boards.TryGetValue(leaderboard, out var board))
+        {
+            board = new List<long>();
+            boards[leaderboard] = board;
+        }
+        return board;
+    }
+
+    private Dictionary<string, List<long>> Load()
+    {
+        try
+        {
+            if (!File.Exists(path))
+            {
+                return new();
+            }
+            var loaded = JsonSerializer.Deserialize<Dictionary<string, List<long>>>(File.ReadAllBytes(path));
+            if (loaded is null || loaded.Values.Any(board => board is null))
+            {
+                throw new JsonException("not a table of score lists");
+            }
+            foreach (var board in loaded.Values)
+            {
+                board.Sort(static (a, b) => b.CompareTo(a));
+            }
+            return loaded;
+        }
+        catch (JsonException e)
+        {
+            log.LogError("The leaderboard file could not be read (" + e.Message + "); kept as " + FileName + ".unreadable");
+            TryMove(path, path + ".unreadable");
+            return new();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.LogError("The leaderboard file could not be read: " + e.Message);
+            return new();
+        }
+    }
+
+    private void Store()
+    {
+        string temporary = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(temporary, JsonSerializer.SerializeToUtf8Bytes(boards));
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.LogError("The leaderboard could not be saved: " + e.Message);
+        }
+    }
+
+    private void TryMove(string from, string to)
+    {
+        try
+        {
+            File.Move(from, to, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.LogError("The unreadable leaderboard file could not be set aside: " + e.Message);
+        }
+    }
+}

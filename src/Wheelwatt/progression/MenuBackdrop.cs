@@ -1,0 +1,42 @@
+using Wheelwatt.Core;
+using Wheelwatt.Platform;
+
+namespace Wheelwatt.Progression;
+
+/// <summary>
+/// The dimming layer behind an open menu catches the taps that miss the menu: they do not reach the world
+/// below, and they close the menu when its close button is shown. Its pressable area follows the layer's
+/// draw order, which the menus raise and lower.
+/// </summary>
+public sealed class MenuBackdrop : Behaviour
+{
+    private GameManager? gameManager;
+    private Image? shade;
+    private Button? button;
+
+    public override void Start()
+    {
+        gameManager = Node.Scene.Find("GameManager")?.GetComponent<GameManager>();
+        shade = Node.GetRequiredComponent<Image>();
+        button = Node.GetRequiredComponent<Button>();
+        button.HitSize = shade.Size;
+        button.OnPress = CloseMenuBehind;
+    }
+
+    public override void Update(float deltaTime)
+    {
+        if (button is not null && shade is not null)
+        {
+            button.SortingOrder = shade.SortingOrder;
+            button.HitSize = shade.Size;
+        }
+    }
+
+    private void CloseMenuBehind()
+    {
+        if (gameManager is not null)
+        {
+            MenuDismissal.CloseTopmostMenu(Node.Scene, gameManager.topRightCorner);
+        }
+    }
+}

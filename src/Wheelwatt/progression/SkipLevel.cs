@@ -1,0 +1,53 @@
+using Wheelwatt.Core;
+using Wheelwatt.Platform;
+
+namespace Wheelwatt.Progression;
+
+/// <summary>A locked floor's free-coins button: a rewarded ad pays the free-coins reward.</summary>
+public sealed class SkipLevel : Behaviour
+{
+    public const string freeCoinsPlacement = "freeCoins";
+
+    public GameManager? gameManager;
+    public GenerationPowerUpgradeManager? generationPowerUpgradeManager;
+    public bool foundGenerationPowerUpgradeManager;
+
+    private Action? press;
+
+    public override void Start()
+    {
+        gameManager = Node.Scene.Find("GameManager")?.GetComponent<GameManager>();
+        press ??= SkipLevelButtonPress;
+        Node.GetRequiredComponent<Button>().OnPress = press;
+        FindUpgradeMenu();
+    }
+
+    /// <summary>The menu panel may come into the scene after this button; the search goes on until it has.</summary>
+    public override void Update(float deltaTime)
+    {
+        if (!foundGenerationPowerUpgradeManager)
+        {
+            FindUpgradeMenu();
+        }
+    }
+
+    public void SkipLevelButtonPress()
+    {
+        if (gameManager is not { } game)
+        {
+            return;
+        }
+        game.ButtonVibration();
+        if (game.buttonPressParticleSystem is { } sparks)
+        {
+            sparks.Node.WorldPosition = Node.WorldPosition;
+        }
+        game.ShowRewardedAd(GenerationPowerUpgradeManager.Coin, game.freeCoinRewardAmount, freeCoinsPlacement);
+    }
+
+    private void FindUpgradeMenu()
+    {
+        generationPowerUpgradeManager = ButtonManager.FindUpgradeMenu(Node.Scene);
+        foundGenerationPowerUpgradeManager = generationPowerUpgradeManager is not null;
+    }
+}

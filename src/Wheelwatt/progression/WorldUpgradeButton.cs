@@ -1,0 +1,85 @@
+using System.Globalization;
+using System.Numerics;
+using Wheelwatt.Core;
+using Wheelwatt.Platform;
+
+namespace Wheelwatt.Progression;
+
+/// <summary>The parts of one world upgrade button that the per-frame refresh writes.</summary>
+public sealed class WorldUpgradeButton
+{
+    private readonly SceneNode node;
+    private readonly Button button;
+    private readonly Text level;
+    private readonly Text price;
+    private readonly SceneNode coin;
+    private readonly Sprite coinSprite;
+    private readonly SceneNode highlight;
+
+    public WorldUpgradeButton(SceneNode node)
+    {
+        this.node = node;
+        button = node.GetRequiredComponent<Button>();
+        level = node.RequireChild("Text").GetRequiredComponent<Text>();
+        price = node.RequireChild("PriceText").GetRequiredComponent<Text>();
+        coin = node.RequireChild("CoinIcon");
+        coinSprite = coin.GetRequiredComponent<Sprite>();
+        highlight = node.RequireChild("Highlight");
+    }
+
+    public Text LevelText => level;
+
+    public Text PriceText => price;
+
+    public SceneNode CoinIcon => coin;
+
+    public SceneNode Highlight => highlight;
+
+    /// <summary>Writes the prefix and the level number without making a string.</summary>
+    public void ShowLevel(string prefix, int value)
+    {
+        Span<char> buffer = stackalloc char[24];
+        prefix.AsSpan().CopyTo(buffer);
+        value.TryFormat(buffer[prefix.Length..], out int digits, default, CultureInfo.InvariantCulture);
+        level.SetText(buffer[..(prefix.Length + digits)]);
+    }
+
+    /// <summary>The price with its coin icon, centred as one group.</summary>
+    public void ShowPrice(GameManager game, double amount)
+    {
+        game.ShowNumber(price, amount);
+        float w = price.PreferredWidth(game.Services.TextMeasurer) * price.Node.LocalScale.X;
+        var (textX, iconX) = PriceCentring.Place(w, coinSprite.Size.X * coin.LocalScale.X, game.gapBetweenTextAndIcon);
+        game.SetX(price.Node, textX);
+        game.SetX(coin, iconX);
+        coin.SetActive(true);
+    }
+
+    /// <summary>A word ("RESET", "MAX") in place of the price, centred, without the coin.</summary>
+    public void ShowWord(GameManager game, string word)
+    {
+        price.SetText(word);
+        game.SetX(price.Node, 0f);
+        coin.SetActive(false);
+    }
+
+    public void Tint(Rgba tint)
+    {
+        level.Color = tint;
+        price.Color = tint;
+        coinSprite.Color = tint;
+    }
+
+    public void SetLook(bool affordable, Rgba tint, float scale)
+    {
+        Tint(tint);
+        highlight.SetActive(affordable);
+        node.LocalScale = new Vector3(scale, scale, 1f);
+    }
+
+    public bool Interactable
+    {
+        get => button.Interactable;
+        set => button.Interactable = value;
+    }
+}

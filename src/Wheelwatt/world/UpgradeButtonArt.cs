@@ -1,0 +1,61 @@
+using System.Numerics;
+using Wheelwatt.Platform;
+
+namespace Wheelwatt.World;
+
+/// <summary>
+/// A world upgrade button: its face, the level on top ("Text"), the price below ("PriceText") beside its
+/// coin icon ("CoinIcon"), and a highlight ("Highlight") that shows while the next level is affordable.
+/// Sizes are in the button's own units; the world draws these buttons at about 0.01.
+/// </summary>
+public static class UpgradeButtonArt
+{
+    public static void Build(SceneNode button, string key, Vector2 size)
+    {
+        var scene = button.Scene;
+        FloorTemplates.AddSprite(button, key, size, 0);
+        button.AddComponent(new Button(size));
+        AddLabel(scene, button, "Text");
+        AddLabel(scene, button, "PriceText");
+        FloorTemplates.AddSprite(scene.CreateNode("CoinIcon", button), ArtKeys.CoinIcon, Vector2.One, 1);
+        FloorTemplates.AddSprite(scene.CreateNode("Highlight", button), ArtKeys.UpgradeHighlight, Vector2.One, 1);
+        Shape(button, key, size, highlightAt: new Vector2(size.X * 0.36f, size.Y * 0.36f));
+    }
+
+    /// <summary>Gives the button a face of this key and size and lays its texts and icons out on it.</summary>
+    public static void Shape(SceneNode button, string key, Vector2 size, Vector2 highlightAt)
+    {
+        var face = button.GetRequiredComponent<Sprite>();
+        face.Key = key;
+        face.Size = size;
+        button.GetRequiredComponent<Button>().HitSize = size;
+        float h = size.Y;
+        float rowGap = MathF.Min(h, size.X * 0.62f);
+        var level = button.RequireChild("Text").GetRequiredComponent<Text>();
+        level.FontSize = rowGap * 0.36f;
+        level.Node.LocalPosition = new Vector3(0f, rowGap * 0.2f, 0f);
+        var price = button.RequireChild("PriceText").GetRequiredComponent<Text>();
+        price.FontSize = rowGap * 0.34f;
+        price.Node.LocalPosition = new Vector3(0f, -rowGap * 0.2f, 0f);
+        var coin = button.RequireChild("CoinIcon");
+        coin.LocalPosition = new Vector3(0f, -rowGap * 0.2f, 0f);
+        coin.GetRequiredComponent<Sprite>().Size = new Vector2(rowGap * 0.32f, rowGap * 0.32f);
+        var highlight = button.RequireChild("Highlight");
+        highlight.LocalPosition = new Vector3(highlightAt, 0f);
+        highlight.GetRequiredComponent<Sprite>().Size = new Vector2(rowGap * 0.34f, rowGap * 0.34f);
+    }
+
+    /// <summary>The face and the pressable area at one order, the texts and icons just above it.</summary>
+    public static void SetOrder(SceneNode button, int order)
+    {
+        button.GetRequiredComponent<Sprite>().SortingOrder = order;
+        button.GetRequiredComponent<Button>().SortingOrder = order;
+        button.RequireChild("Text").GetRequiredComponent<Text>().SortingOrder = order + 1;
+        button.RequireChild("PriceText").GetRequiredComponent<Text>().SortingOrder = order + 1;
+        button.RequireChild("CoinIcon").GetRequiredComponent<Sprite>().SortingOrder = order + 1;
+        button.RequireChild("Highlight").GetRequiredComponent<Sprite>().SortingOrder = order + 1;
+    }
+
+    private static void AddLabel(Scene scene, SceneNode button, string name) =>
+        scene.CreateNode(name, button).AddComponent(new Text { SortingOrder = 1, Outlined = true });
+}

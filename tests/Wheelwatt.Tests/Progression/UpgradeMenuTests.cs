@@ -1,0 +1,236 @@
+using System.Numerics;
+using Wheelwatt.Core;
+using Wheelwatt.Progression;
+
+namespace Wheelwatt.Tests.Progression;
+
+/// <summary>The upgrade panel: opening, sliding, closing, the level lines, MAX and reset mode, and buying.</summary>
+public sealed class UpgradeMenuTests
+{
+    [Fact]
+    public void Buying_a_level_from_the_floor_menu_raises_the_level_takes_the_shown_price_and_saves()
+    {
+        using var game = MenuGame.Start(g => g.playerMoney = 1000);
+        var g = game.Game;
+        double price = GameMechanics.GetCostOfNextUpgrade(0, 1, 0);
+        int buzzes = game.Host.Haptics.Pulses;
+        game.TapOpen(g.generationButton[0]);
+
+        Assert.True(g.generationMenuActive);
+        Assert.True(g.blackScreen!.ActiveSelf);
+        Assert.Equal(MenuTypes.Generation, game.Menu.menuType);
+        Assert.Equal("<color=#9f583c>Level 1</color><color=#5faf31>►2</color>", g.upgradeMenuLevelText.Content);
+        Assert.Equal("<color=#d4894c>" + GameMechanics.GetHamsterType(0) + "</color>", g.upgradeMenuHeaderText.Content);
+        Assert.Equal(g.DoubleToDisplayString(price), g.upgradeButtonCostText.Content);
+        Assert.Equal("Level Up x1", g.upgradeButtonLevelText.Content);
+
+        game.Host.Tap(g.buttonMenuScreen);
+
+        Assert.Equal(2, g.hamsterLevel[0]);
+        Assert.Equal(1000 - price, g.playerMoney, 9);
+        Assert.Equal("<color=#9f583c>Level 2</color><color=#5faf31>►3</color>", g.upgradeMenuLevelText.Content);
+        Assert.Equal(buzzes + 2, game.Host.Haptics.Pulses);
+        var saved = game.ReadSave();
+        Assert.Equal(2, saved.hamsterLevel[0]);
+        Assert.Equal(1000 - price, saved.playerMoney, 9);
+    }
+
+    [Fact]
+    public void The_rows_compare_the_value_now_with_the_value_after_the_offer()
+    {
+        using var game = MenuGame.Start(g => { g.hamsterLevel[0] = 10; g.playerMoney = 0; });
+        var g = game.Game;
+        game.TapOpen(g.generationButton[0]);
+        var rows = g.upgradeMenuStatValueText;
+        double now = GameMechanics.GetWheelwatt(0, 10, 0), after = GameMechanics.GetWheelwatt(0, 11, 0);
+
+        Assert.Equal("<color=#9f583c>1</color><color=#5faf31>►2</color>", rows[0].Content);
+        Assert.Equal($"<color=#9f583c>{g.DoubleToDisplayString(now)}</color><color=#5faf31>►{g.DoubleToDisplayString(after)}</color>", rows[1].Content);
+        Assert.Equal($"<color=#9f583c>{g.DoubleToDisplayString(now)}</color><color=#5faf31>►{g.DoubleToDisplayString(after * 2)}</color>", rows[2].Content);
+        Assert.Equal("<color=#d4894c>Hamster Wheels</color>", g.upgradeMenuStatTitleText[0].Content);
+
+        game.Host.Tap(g.upgradeMenuCloseButton);
+        game.TapOpen(g.towerButton!);
+        Assert.Equal("<color=#d4894c>Movement Speed</color>", g.upgradeMenuStatTitleText[0].Content);
+        Assert.EndsWith("/s</color>", rows[0].Content);
+        Assert.Contains("/s</color><color=#5faf31>►", rows[1].Content);
+    }
+
+    [Fact]
+    public void The_coin_car_menu_has_two_rows_and_writes_its_wait_in_plain_seconds()
+    {
+        using var game = MenuGame.Start();
+        var g = game.Game;
+        game.TapOpen(g.conversionButton!);
+
+        Assert.Equal(MenuTypes.Conversion, game.Menu.menuType);
+        Assert.Equal("<color=#d4894c>Coin Car</color>", g.upgradeMenuHeaderText.Content);
+        Assert.StartsWith("<color=#9f583c>5</color>", g.upgradeMenuStatValueText[0].Content);
+        Assert.False(g.upgradeMenuStatValueText[2].Node.ActiveSelf);
+        Assert.False(g.menuBodyIcons[2].ActiveSelf);
+        Assert.Equal(new Vector3(2.3f, -4.86f, 0f), g.buttonMenuScreen.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(5998, "<color=#9f583c>Level 5999</color><color=#5faf31>►6000</color>", false)]
+    [InlineData(5999, "<color=#9f583c>Level 6000</color>", true)]
+    public void The_elevator_shows_its_level_from_one_and_MAX_at_the_top(int level, string line, bool maxed)
+    {
+        using var game = MenuGame.Start(g => { g.elevatorLevel = level; g.playerMoney = 1e300; });
+        var g = game.Game;
+        game.TapOpen(g.towerButton!);
+
+        Assert.Equal(line, g.upgradeMenuLevelText.Content);
+        Assert.Equal(maxed, g.menuButtonReplacementText.Node.ActiveSelf);
+        Assert.Equal(!maxed, g.buttonMenuScreen.ActiveSelf);
+        Assert.True(g.multiLevelSlider.ActiveSelf);
+    }
+
+    [Fact]
+    public void Buying_the_last_elevator_level_puts_MAX_in_place_of_the_button()
+    {
+        using var game = MenuGame.Start(g => { g.elevatorLevel = 5998; g.playerMoney = 1e300; });
+        var g = game.Game;
+        game.TapOpen(g.towerButton!);
+        game.Host.Tap(g.buttonMenuScreen);
+
+        Assert.Equal(5999, g.elevatorLevel);
+        Assert.Equal(g.GetFreeCoinReward(), g.freeCoinRewardAmount);
+        Assert.False(g.buttonMenuScreen.ActiveSelf);
+        Assert.True(g.menuButtonReplacementText.Node.ActiveSelf);
+        Assert.Equal("<color=#9f583c>Level 6000</color>", g.upgradeMenuLevelText.Content);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_floor_at_the_top_level_below_full_prestige_opens_in_reset_mode(int prestige)
+    {
+        using var game = MenuGame.Start(g => { g.hamsterLevel[0] = 30; g.hamsterPrestigeLevel[0] = prestige; });
+        var g = game.Game;
+        game.TapOpen(g.generationButton[0]);
+
+        Assert.Equal(MenuTypes.GenerationReset, game.Menu.menuType);
+        Assert.Equal("<color=#9f583c>Level 30</color>", g.upgradeMenuLevelText.Content);
+        Assert.True(g.upgradeMenuResetText.Node.ActiveSelf);
+        Assert.Equal("<color=#e0196f>Wheelwatt will increase 999%</color>", g.upgradeMenuResetText.Content);
+        Assert.False(g.buttonMenuScreen.ActiveSelf);
+        Assert.False(g.multiLevelSlider.ActiveSelf);
+        Assert.True(g.upgradeMenuRightButton!.ActiveSelf);
+        Assert.Equal(new Vector3(0f, -6.75f, 0f), g.upgradeMenuRightButton!.LocalPosition);
+        Assert.Equal("RESET", g.ButtonText(g.upgradeMenuRightButton!).Content);
+        Assert.False(g.rightMenuButtonDollarIcon!.ActiveSelf);
+
+        game.Host.Tap(g.upgradeMenuCloseButton);
+        Assert.Equal(-10f, g.ButtonText(g.upgradeMenuRightButton!).CharacterSpacing);
+        Assert.False(g.upgradeMenuResetText.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_floor_at_the_top_level_with_full_prestige_shows_MAX_and_single_values()
+    {
+        using var game = MenuGame.Start(g => { g.hamsterLevel[0] = 30; g.hamsterPrestigeLevel[0] = 3; });
+        var g = game.Game;
+        game.TapOpen(g.generationButton[0]);
+
+        Assert.Equal(MenuTypes.Generation, game.Menu.menuType);
+        Assert.True(game.Menu.itemMaxedOut);
+        Assert.Equal("MAX", g.menuButtonReplacementText.Content);
+        Assert.True(g.menuButtonReplacementText.Node.ActiveSelf);
+        Assert.False(g.buttonMenuScreen.ActiveSelf);
+        Assert.False(g.multiLevelSlider.ActiveSelf);
+        Assert.False(g.upgradeMenuRightButton!.ActiveSelf);
+        Assert.All(g.upgradeMenuStatValueText, row => Assert.DoesNotContain("►", row.Content));
+    }
+
+    [Fact]
+    public void Levels_nine_to_twenty_one_in_one_purchase_open_both_new_stands_and_ask_for_nothing_more()
+    {
+        double twelveLevels = Enumerable.Range(9, 12).Sum(k => GameMechanics.GetCostOfNextUpgrade(0, k, 0));
+        using var game = MenuGame.Start(g => { g.hamsterLevel[0] = 9; g.playerMoney = twelveLevels; });
+        var g = game.Game;
+        game.TapOpen(g.generationButton[0]);
+        game.Host.Tap(game.SelectorButton(SliderButtonPress.MaxButton));
+        Assert.Equal(12, game.Menu.levelCounter);
+
+        game.Host.Tap(g.buttonMenuScreen);
+
+        Assert.Equal(21, g.hamsterLevel[0]);
+        Assert.True(g.hamsterUnlocked[1] && g.hamsterUnlocked[2]);
+        Assert.True(g.hamsterWheelStand[1].ActiveSelf && g.hamsterWheelStand[2].ActiveSelf);
+        Assert.Equal(0, g.playerMoney, 6);
+        Assert.False(game.Menu.openMaxPowerMenu);
+    }
+
+    [Fact]
+    public void Reaching_the_top_level_asks_for_the_max_power_menu()
+    {
+        using var game = MenuGame.Start(g => { g.hamsterLevel[0] = 29; g.playerMoney = 1e12; });
+        game.TapOpen(game.Game.generationButton[0]);
+        game.Host.Tap(game.Game.buttonMenuScreen);
+
+        Assert.Equal(30, game.Game.hamsterLevel[0]);
+        Assert.True(game.Menu.openMaxPowerMenu);
+    }
+
+    [Fact]
+    public void A_button_short_by_less_than_the_tolerance_is_enabled_and_buying_leaves_the_coins_just_below_zero()
+    {
+        double price = GameMechanics.GetCostOfNextUpgrade(0, 1, 0);
+        using var game = MenuGame.Start(g => g.playerMoney = price - 0.005);
+        var g = game.Game;
+        game.TapOpen(g.generationButton[0]);
+
+        Assert.True(game.UpgradeButton.Interactable);
+        Assert.True(game.Menu.buttonEnabled);
+        Assert.Equal(GameManager.interactableColor, g.upgradeButtonCostText.Color);
+
+        game.Host.Tap(g.buttonMenuScreen);
+        Assert.Equal(2, g.hamsterLevel[0]);
+        Assert.Equal(-0.005, g.playerMoney, 9);
+    }
+
+    [Fact]
+    public void An_unaffordable_button_is_greyed_and_turns_active_as_coins_arrive()
+    {
+        double price = GameMechanics.GetCostOfNextUpgrade(0, 1, 0);
+        using var game = MenuGame.Start(g => g.playerMoney = price - 0.02);
+        var g = game.Game;
+        game.TapOpen(g.generationButton[0]);
+        Assert.False(game.UpgradeButton.Interactable);
+        Assert.Equal(GameManager.notInteractableColor, g.upgradeButtonCostText.Color);
+        game.Host.Tap(g.buttonMenuScreen);
+        Assert.Equal(1, g.hamsterLevel[0]);
+
+        g.playerMoney = price;
+        game.Settle();
+
+        Assert.True(game.UpgradeButton.Interactable);
+        Assert.Equal(GameManager.interactableColor, g.upgradeButtonCostText.Color);
+    }
+
+    [Fact]
+    public void The_panel_slides_up_at_fifty_units_a_second_and_closing_mid_way_parks_it_at_once()
+    {
+        using var game = MenuGame.Start();
+        var menu = game.Menu;
+        float parked = menu.menuStartingY_Position;
+        Assert.Equal(parked, menu.Node.LocalPosition.Y);
+        Assert.True(parked < -game.Game.topRightCorner.Y);
+
+        game.Host.Tap(game.Game.generationButton[0]);
+        game.Host.Tick();
+        Assert.Equal(parked + 50f / 60f, menu.Node.LocalPosition.Y, 4);
+        game.Host.Tick();
+
+        game.Host.Tap(game.Game.upgradeMenuCloseButton);
+
+        Assert.Equal(parked, menu.Node.LocalPosition.Y);
+        Assert.False(game.Game.generationMenuActive);
+        Assert.False(game.Game.blackScreen!.ActiveSelf);
+        Assert.Equal(0, menu.costOfCurrentUpgrade);
+        game.Host.Tick();
+        Assert.Equal(parked, menu.Node.LocalPosition.Y);
+    }
+}

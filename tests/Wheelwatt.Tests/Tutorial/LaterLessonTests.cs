@@ -1,0 +1,78 @@
+using System.Numerics;
+using Wheelwatt.Platform;
+using Wheelwatt.Tutorial;
+
+namespace Wheelwatt.Tests.Tutorial;
+
+public sealed class LaterLessonTests
+{
+    [Theory]
+    [InlineData(false, true, 14)]
+    [InlineData(true, true, 1001)]
+    [InlineData(false, false, 1001)]
+    public void A_game_saved_in_the_free_gift_lesson_restarts_finished_and_re_enters_it_only_while_the_gift_waits(
+        bool giftTaken, bool shopOpen, int expected)
+    {
+        using var t = TutorialGame.FromSave(g =>
+        {
+            g.demoState = 14;
+            g.freeShopItemUsed = giftTaken;
+            g.shopUnlocked = shopOpen;
+        });
+        var game = t.Game;
+        t.Host.Run(1);
+
+        Assert.Equal(expected, game.demoState);
+        Assert.False(game.skipTutorialButtons!.ActiveSelf);
+        Assert.True(game.adsX2Button!.ActiveSelf);
+        if (expected == 14)
+        {
+            Assert.Equal(FreeGiftLessonSection.LongAgo, game.lastFreeGiftUseTime);
+            Assert.Same(game.demoPointer, t.ShownPointer());
+            Assert.True(game.demoPointer!.WorldScale.Y < 0, "the finger points down at the shop button");
+            Assert.Equal(game.shopButton!.WorldPosition.Y + 0.3f, game.demoPointer.WorldPosition.Y, 4);
+            Assert.False(game.hamsterUpgradeButtonsEnabled || game.elevatorUpgradeButtonEnabled || game.distributionUpgradeButtonsEnabled);
+        }
+        else
+        {
+            Assert.Null(t.ShownPointer());
+        }
+    }
+
+    [Fact]
+    public void When_both_later_lessons_fall_due_in_one_frame_the_level_up_lesson_is_set_last()
+    {
+        using var t = TutorialGame.FromSave(g => g.demoState = 1001);
+        var game = t.Game;
+        game.shopUnlocked = true;
+        game.showLevelUpPointerAfterMenusAreGone = true;
+        t.Host.Tick();
+
+        Assert.Equal(game.pressLevelUpButton, game.demoState);
+        Assert.Equal(FreeGiftLessonSection.LongAgo, game.lastFreeGiftUseTime);
+        Assert.False(game.showLevelUpPointerAfterMenusAreGone);
+        Assert.Same(game.worldDemoPointer, t.ShownPointer());
+        Assert.Equal(game.levelUpButton!.LocalPosition - new Vector3(0f, 0.7f, 0f), game.worldDemoPointer!.LocalPosition);
+    }
+
+    [Fact]
+    public void The_first_level_earned_starts_the_level_up_lesson_once_no_menu_covers_the_world()
+    {
+        using var t = TutorialGame.FromSave(g => g.demoState = 1001);
+        var game = t.Game;
+        game.treeMenuActive = true;
+        game.playerCurrentMoneyEarnedInThisLevel = game.playerMoneyRequiredForNextLevel;
+        t.Host.Run(1);
+        Assert.True(game.levelUpButton!.ActiveSelf);
+        Assert.True(game.showLevelUpPointerAfterMenusAreGone);
+        Assert.Equal(1001, game.demoState);
+        Assert.Null(t.ShownPointer());
+
+        game.treeMenuActive = false;
+        t.Host.Tick();
+        Assert.Equal(game.pressLevelUpButton, game.demoState);
+        Assert.True(t.RunUntil(() => t.ShownPointer() is not null && game.worldDemoPointer!.LocalScale.X == 1f, 1));
+        Assert.True(game.levelUpButton.GetRequiredComponent<Button>().Contains(game.worldDemoPointer!.RequireChild("PointerTip").WorldPosition));
+        Assert.False(game.showLevelUpPointerAfterMenusAreGone);
+    }
+}
