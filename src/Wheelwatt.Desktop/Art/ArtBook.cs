@@ -122,6 +122,31 @@ public sealed class ArtBook
         book.AddPicture(ArtKeys.Shade, MenuPainters.Shade);
         book.AddPicture(ArtKeys.LoadingScreen, MenuPainters.LoadingScreen);
         book.AddPicture(ArtKeys.LoadingIcon, MenuPainters.LoadingIcon);
+        AddUpgradeMenu(book);
+    }
+
+    private static void AddUpgradeMenu(ArtBook book)
+    {
+        book.AddPicture(ArtKeys.MenuBackgroundThreeItems, UpgradeMenuPainters.BackgroundThreeItems);
+        book.AddPicture(ArtKeys.MenuBackgroundTwoItems, UpgradeMenuPainters.BackgroundTwoItems);
+        book.AddPicture(ArtKeys.MenuBackgroundLevelUp, UpgradeMenuPainters.BackgroundLevelUp);
+        book.AddPicture(ArtKeys.MenuIconElevator, UpgradeMenuPainters.ElevatorIcon);
+        book.AddPicture(ArtKeys.MenuIconPowerPlant, UpgradeMenuPainters.PowerPlantIcon);
+        book.AddPicture(ArtKeys.MenuIconHamsterWheels, UpgradeMenuPainters.HamsterWheelsIcon);
+        book.AddPicture(ArtKeys.MenuIconWheelwatt, UpgradeMenuPainters.WheelwattIcon);
+        book.AddPicture(ArtKeys.MenuIconTotalPower, UpgradeMenuPainters.TotalPowerIcon);
+        book.AddPicture(ArtKeys.MenuIconTravelSpeed, UpgradeMenuPainters.TravelSpeedIcon);
+        book.AddPicture(ArtKeys.MenuIconFillSpeed, UpgradeMenuPainters.FillSpeedIcon);
+        book.AddPicture(ArtKeys.MenuIconLoadSize, UpgradeMenuPainters.LoadSizeIcon);
+        book.AddPicture(ArtKeys.MenuIconCartTime, UpgradeMenuPainters.CartTimeIcon);
+        book.AddPicture(ArtKeys.MenuIconCartLoad, UpgradeMenuPainters.CartLoadIcon);
+        book.AddPicture(ArtKeys.SelectorTrack, UpgradeMenuPainters.SelectorTrack);
+        book.AddPicture(ArtKeys.SelectorKnob, UpgradeMenuPainters.SelectorKnob);
+        book.AddPicture(ArtKeys.UpgradeHighlight, UpgradeMenuPainters.UpgradeHighlight);
+        book.AddPicture(ArtKeys.ElevatorUpgradeButton, UpgradeMenuPainters.ElevatorUpgradeButton);
+        book.AddPicture(ArtKeys.CoinCarUpgradeButton, UpgradeMenuPainters.CoinCarUpgradeButton);
+        book.AddPicture(ArtKeys.AdIcon, UpgradeMenuPainters.AdIcon);
+        book.AddPicture(ArtKeys.PlusIcon, UpgradeMenuPainters.PlusIcon);
     }
 
     private static void AddShop(ArtBook book)

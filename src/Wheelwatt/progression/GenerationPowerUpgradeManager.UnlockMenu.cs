@@ -21,7 +21,7 @@ public sealed partial class GenerationPowerUpgradeManager
         var game = gameManager;
         levelToUnlock = floor;
         ShowShadowIcon(1.13f);
-        SetBackground(ArtKeys.MenuBackgroundLevelUp);
+        SetBackground(ArtKeys.MenuBackgroundLevelUp, UpgradeMenuArt.PanelSize);
         var header = game.upgradeMenuHeaderText;
         header.SetText(TitleColour + "You unlocked\n" + GameMechanics.GetHamsterType(floor) + "!" + CloseColour);
         header.Alignment = TextAlignment.Center;

@@ -69,7 +69,7 @@ public sealed class CartDeliveryTests
     {
         using var chain = ChainGame.Start();
         chain.HoldHamsters();
-        chain.Game.boostMultipler = boost;
+        ChainGame.Boost(chain.Game, boost);
         var cart = chain.Cart(0);
         Assert.True(chain.RunUntil(() => cart.servicingStandState == GenerationCar.patrolOrDrive && cart.waitTime <= 0, 5));
         cart.standsToServiced.Enqueue(0);

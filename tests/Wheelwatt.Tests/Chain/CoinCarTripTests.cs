@@ -31,7 +31,7 @@ public sealed class CoinCarTripTests
     public void The_car_stays_two_seconds_in_the_power_plant_whatever_the_boost(int boost)
     {
         using var chain = ChainGame.Start(g => g.towerPower = 50);
-        chain.Game.boostMultipler = boost;
+        ChainGame.Boost(chain.Game, boost);
         var car = chain.CoinCar;
         car.timeUntilNextHamsterCartTrip = 0f;
         Assert.True(chain.RunUntil(() => car.cycleIndex == ConversionCarMovement.inPlant, 20));

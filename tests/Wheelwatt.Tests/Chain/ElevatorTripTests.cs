@@ -56,7 +56,7 @@ public sealed class ElevatorTripTests
         using var chain = ChainGame.Start(g => { g.elevatorLevel = level; g.lightBulbPower[8] = 5; });
         chain.HoldHamsters();
         var game = chain.Game;
-        game.boostMultipler = boost;
+        ChainGame.Boost(game, boost);
         chain.Host.Run(0.5);
         Assert.NotEqual(0, chain.Elevator.waypointIndex);
         if (tapped)
@@ -82,7 +82,7 @@ public sealed class ElevatorTripTests
         chain.HoldHamsters();
         var game = chain.Game;
         var elevator = chain.Elevator;
-        game.boostMultipler = boost;
+        ChainGame.Boost(game, boost);
         elevator.minStopTimer = 0f;
         game.lightBulbPower[4] = 5;
         chain.Host.Tick();

@@ -20,6 +20,7 @@ internal sealed class GameWindow : IDisposable
     public static readonly TimeSpan FirstSaveAfter = TimeSpan.FromSeconds(5);
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan ClickHold = TimeSpan.FromMilliseconds(250);
 
     private readonly Process process;
     private readonly StringBuilder output = new();
@@ -150,14 +151,19 @@ internal sealed class GameWindow : IDisposable
     /// <summary>A left click at the node's centre, held briefly as a finger would.</summary>
     public void Click(ProbeNode node) => Click(node.X, node.Y);
 
-    /// <summary>A left click at a window pixel, origin at the top left of the window.</summary>
+    /// <summary>
+    /// A left click at a window pixel, origin at the top left of the window. The button is held for several
+    /// frames: a window that reads a press and its release in the same frame never sees the press, and a busy
+    /// machine renders the software-drawn window slowly.
+    /// </summary>
     public void Click(double x, double y)
     {
         Xdotool("mousemove", "--window", WindowId(), Pixel(x), Pixel(y));
+        Thread.Sleep(ClickHold);
         Xdotool("mousedown", "1");
-        Thread.Sleep(60);
+        Thread.Sleep(ClickHold);
         Xdotool("mouseup", "1");
-        Thread.Sleep(60);
+        Thread.Sleep(ClickHold);
     }
 
     /// <summary>
@@ -205,15 +211,15 @@ internal sealed class GameWindow : IDisposable
         return process.ExitCode;
     }
 
-    /// <summary>Presses and releases a key (an X key name such as "Escape", "End", "ctrl+c") on the game's window.</summary>
+    /// <summary>Presses and releases a key, held as long as a click (an X key name such as "Escape", "End", "ctrl+c") on the game's window.</summary>
     public void Key(string key)
     {
         string id = WindowId();
         Xdotool("windowfocus", "--sync", id);
         Xdotool("keydown", key);
-        Thread.Sleep(60);
+        Thread.Sleep(ClickHold);
         Xdotool("keyup", key);
-        Thread.Sleep(60);
+        Thread.Sleep(ClickHold);
     }
 
     /// <summary>Asks the window for a picture of its next frame and waits until it is written.</summary>
