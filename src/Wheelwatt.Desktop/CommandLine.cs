@@ -6,6 +6,7 @@ using Wheelwatt.Core;
 using Wheelwatt.Desktop.Hosting;
 using Wheelwatt.Desktop.Measuring;
 using Wheelwatt.Desktop.Services;
+using Wheelwatt.Desktop.Simulation;
 using Wheelwatt.Platform;
 
 namespace Wheelwatt.Desktop;
@@ -164,7 +165,7 @@ public static class CommandLine
         return save;
     }
 
-    /// <summary>`simulate --seconds N [--data-dir DIR]`: the real game headless at 60 frames a second.</summary>
+    /// <summary>`simulate --seconds N [--data-dir DIR] …`: the real game headless at 60 frames a second.</summary>
     private static Command CreateSimulateCommand()
     {
         var seconds = new Option<double>("--seconds")
@@ -175,9 +176,40 @@ public static class CommandLine
             CustomParser = ParseSeconds,
         };
         var dataDir = DataDirectoryOption();
-        var simulate = new Command("simulate", "Run the game headless for N seconds of game time, saving as the game does, and print a summary.");
+        var seed = new Option<int>("--seed")
+        {
+            Description = "Seed of the game's random numbers; the same seed, save and start give the same run.",
+            HelpName = "N",
+            DefaultValueFactory = _ => 1,
+        };
+        var start = new Option<DateTime?>("--start")
+        {
+            Description = "Local date and time at which the run's clock starts, as 2026-01-01T12:00:00 (now unless given).",
+            HelpName = "TIME",
+        };
+        var play = new Option<bool>("--play")
+        {
+            Description = "Let the built-in player play: it follows the tutorial, buys upgrades and floors and takes the rewards.",
+        };
+        var report = new Option<FileInfo?>("--report")
+        {
+            Description = "Write one CSV row a simulated minute to FILE.",
+            HelpName = "FILE.csv",
+        };
+        var chart = new Option<FileInfo?>("--chart")
+        {
+            Description = "Draw coins and production over time, with the level-ups, to FILE.",
+            HelpName = "FILE.png",
+        };
+        var simulate = new Command("simulate",
+            "Run the game headless for N seconds of game time, saving as the game does, checking the game's invariants every minute, and print a summary.");
         simulate.Add(seconds);
         simulate.Add(dataDir);
+        simulate.Add(seed);
+        simulate.Add(start);
+        simulate.Add(play);
+        simulate.Add(report);
+        simulate.Add(chart);
         simulate.SetAction(parsed =>
         {
             string data = parsed.GetValue(dataDir)!.FullName;
@@ -185,11 +217,35 @@ public static class CommandLine
             {
                 return UsageError;
             }
-            var result = Simulator.Run(parsed.GetValue(seconds), data);
-            Console.WriteLine(result.Summary());
-            return 0;
+            var options = new SimulationOptions(parsed.GetValue(seconds), data)
+            {
+                Seed = parsed.GetValue(seed),
+                Play = parsed.GetValue(play),
+                StartTime = DateTime.SpecifyKind(parsed.GetValue(start) ?? DateTime.Now, DateTimeKind.Local),
+            };
+            var result = ProgressBar.Run("simulating", progress => Simulator.Run(options with { Progress = progress }));
+            return Finish(result, parsed.GetValue(report)?.FullName, parsed.GetValue(chart)?.FullName);
         });
         return simulate;
+    }
+
+    private static int Finish(SimulationResult result, string? reportPath, string? chartPath)
+    {
+        if (reportPath is not null)
+        {
+            result.Report.WriteCsv(reportPath);
+        }
+        if (chartPath is not null)
+        {
+            RunChart.Write(result.Report.Rows, chartPath);
+        }
+        Console.WriteLine(result.Summary());
+        if (!result.Held)
+        {
+            Console.Error.WriteLine($"wheelwatt: the run stopped: {result.Breach}");
+            return 1;
+        }
+        return 0;
     }
 
     /// <summary>`events [--data-dir DIR]`: the newest events of the local event log, oldest first.</summary>

@@ -34,6 +34,30 @@ public sealed class CommandLineTests
         }
     }
 
+    [Fact]
+    public void Simulate_writes_its_report_of_one_row_a_minute_and_its_chart()
+    {
+        var work = Directory.CreateTempSubdirectory("wheelwatt-cli-");
+        try
+        {
+            string report = Path.Combine(work.FullName, "out", "run.csv");
+            string chart = Path.Combine(work.FullName, "out", "run.png");
+            var simulate = GameProcess.Run("simulate", "--seconds", "150", "--data-dir", Path.Combine(work.FullName, "data"),
+                "--seed", "3", "--start", "2026-02-01T10:00:00", "--report", report, "--chart", chart);
+
+            Assert.True(simulate.ExitCode == 0, simulate.Output);
+            string[] lines = File.ReadAllLines(report);
+            Assert.Equal(Wheelwatt.Platform.RunReport.Header, lines[0]);
+            Assert.Equal(new[] { "0", "60", "120" }, lines.Skip(1).Select(l => l.Split(',')[0]));
+            var picture = WindowPicture.Read(chart);
+            Assert.True(picture.Width > picture.Height && picture.DistinctColors() > 20, $"{picture.Width}x{picture.Height}");
+        }
+        finally
+        {
+            work.Delete(recursive: true);
+        }
+    }
+
     /// <summary>Bad arguments, with "{file}" standing for an existing file, and the one line each gets.</summary>
     [Theory]
     [InlineData("--frames abc --screenshot s.png", "--frames: 'abc' is not a number of frames; give a whole number, 1 or more.")]

@@ -42,13 +42,19 @@ public sealed partial class GameManager
     /// </summary>
     public double GetProductionPerSecond()
     {
+        var rates = GetChainRates();
+        ShowElevatorWarning(rates.Elevator <= elevatorWarningShare * rates.Hamsters && hamsterUnlocked[3]);
+        return rates.Production;
+    }
+
+    /// <summary>The steady rate of each stage of the chain, without touching the warning sign.</summary>
+    public ChainRates GetChainRates()
+    {
         int floors = CountLeadingUnlockedFloors();
-        double hamsterRate = HamsterRate(floors);
         double elevatorRate = floors > 0 ? ElevatorRate(floors, elevatorLevel) : 0;
         float coinCarTime = conversionCarRoundTripTravelTime + GameMechanics.GetDelayBetweenCartTrips(distributionLevel);
         double coinCarRate = GameMechanics.GetPointsPerTrip(distributionLevel) / coinCarTime;
-        ShowElevatorWarning(elevatorRate <= elevatorWarningShare * hamsterRate && hamsterUnlocked[3]);
-        return Math.Min(hamsterRate, Math.Min(elevatorRate, coinCarRate));
+        return new ChainRates(HamsterRate(floors), elevatorRate, coinCarRate);
     }
 
     /// <summary>

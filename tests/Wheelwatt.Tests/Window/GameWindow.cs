@@ -20,7 +20,12 @@ internal sealed class GameWindow : IDisposable
     public static readonly TimeSpan FirstSaveAfter = TimeSpan.FromSeconds(5);
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
-    private static readonly TimeSpan ClickHold = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>
+    /// How long a click holds the button: longer than a frame of a window slowed by a busy machine (a few frames
+    /// a second under a software-drawn X server), or the window would see neither the press nor the release.
+    /// </summary>
+    private static readonly TimeSpan ClickHold = TimeSpan.FromMilliseconds(400);
 
     private readonly Process process;
     private readonly StringBuilder output = new();

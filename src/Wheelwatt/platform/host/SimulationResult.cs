@@ -2,9 +2,15 @@ using System.Globalization;
 
 namespace Wheelwatt.Platform;
 
-/// <summary>What a simulated run did: frames run, wall time taken, and the coins and tower power at its end.</summary>
-public readonly record struct SimulationResult(long Frames, TimeSpan WallTime, double Coins, double TowerPower)
+/// <summary>
+/// What a simulated run did: frames run, wall time taken, the coins and tower power at its end, its report of
+/// one row a simulated minute, and the first breach of the game's invariants that stopped it, if any.
+/// </summary>
+public readonly record struct SimulationResult(long Frames, TimeSpan WallTime, double Coins, double TowerPower, RunReport Report,
+    string? Breach)
 {
+    public bool Held => Breach is null;
+
     public string Summary() => string.Create(CultureInfo.InvariantCulture,
         $"frames {Frames}, wall time {WallTime.TotalSeconds:0.000} s, coins {Coins:R}, tower power {TowerPower:R}");
 }
