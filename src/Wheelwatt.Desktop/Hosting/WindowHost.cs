@@ -278,11 +278,17 @@ public sealed class WindowHost
         Raylib.DrawRectangle(left, bottom, right - left, height - bottom, BarColor);
     }
 
-    /// <summary>The close button's way out: the game saves through its pause handler and the window's place is kept.</summary>
+    /// <summary>
+    /// The close button's way out: the game saves through its pause handler and the window's place is kept (not
+    /// after a screenshot or a measurement, whose sizes are the run's own and not the player's).
+    /// </summary>
     private void CloseGame(GameHost host)
     {
         host.Pause();
-        placer.Remember();
+        if (options.ScreenshotPath is null && !options.Measure)
+        {
+            placer.Remember();
+        }
     }
 
     private static void TrySave(GameHost host)
