@@ -240,6 +240,7 @@ public static class CommandLine
             RunChart.Write(result.Report.Rows, chartPath);
         }
         Console.WriteLine(result.Summary());
+        Console.WriteLine(result.Measures.Summary(result.Frames / 60.0, result.WallTime));
         if (!result.Held)
         {
             Console.Error.WriteLine($"wheelwatt: the run stopped: {result.Breach}");

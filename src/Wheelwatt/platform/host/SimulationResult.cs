@@ -4,10 +4,10 @@ namespace Wheelwatt.Platform;
 
 /// <summary>
 /// What a simulated run did: frames run, wall time taken, the coins and tower power at its end, its report of
-/// one row a simulated minute, and the first breach of the game's invariants that stopped it, if any.
+/// one row a simulated minute, what it cost the machine, and the first breach of the game's invariants that stopped it, if any.
 /// </summary>
 public readonly record struct SimulationResult(long Frames, TimeSpan WallTime, double Coins, double TowerPower, RunReport Report,
-    string? Breach)
+    RunMeasures Measures, string? Breach)
 {
     public bool Held => Breach is null;
 

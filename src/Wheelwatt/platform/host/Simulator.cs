@@ -45,6 +45,7 @@ public static class Simulator
             host.Host.Pause();
             breach = run.CheckSave();
         }
-        return new SimulationResult(frame, watch.Elapsed, host.Game.playerMoney, host.Game.towerPower, run.Report, breach);
+        run.Measures.Finish(frame);
+        return new SimulationResult(frame, watch.Elapsed, host.Game.playerMoney, host.Game.towerPower, run.Report, run.Measures, breach);
     }
 }
