@@ -43,9 +43,6 @@ public sealed partial class GameManager
             ref conversionAnimatedScaleFactor, ref conversionButtonIncreaseSize, deltaTime);
     }
 
-    /// <summary>Shows the dimming layer alone.</summary>
-    public void GenerationUpgradeMenu() => blackScreen!.SetActive(true);
-
     private void RefreshFloorButton(int g, float deltaTime)
     {
         var button = floorUpgradeButtons![g];

@@ -1,8 +1,9 @@
 namespace Wheelwatt.Progression;
 
 /// <summary>
-/// The places where the level-up, max-power, unlock and welcome-back menus join the panel. Those menus
-/// live in files of their own; until they are built these places do nothing.
+/// The places where the level-up, max-power, unlock and welcome-back menus join the panel: the upgrade
+/// button's unlock, the reward buttons' presses and the per-frame duties after the slide. Those menus fill
+/// them in from files of their own.
 /// </summary>
 public sealed partial class GenerationPowerUpgradeManager
 {

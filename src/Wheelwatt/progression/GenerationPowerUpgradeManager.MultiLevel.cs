@@ -13,6 +13,7 @@ namespace Wheelwatt.Progression;
 public sealed partial class GenerationPowerUpgradeManager
 {
     private OfferShown shownOffer;
+    private OfferCounted countedOffer;
 
     public void OnexPress() => StoreModeAndRecompute(MultiLevel.One);
 
@@ -30,7 +31,15 @@ public sealed partial class GenerationPowerUpgradeManager
         {
             return;
         }
-        var (count, total) = CountLevels(track, gameManager.playerMoney);
+        // A MAX offer is asked for every frame; it changes only with the track or the coins.
+        double coins = gameManager.playerMoney;
+        if (countedOffer.Track != track || countedOffer.Coins != coins)
+        {
+            var (counted, summed) = CountLevels(track, coins);
+            countedOffer = new OfferCounted(track, coins, counted, summed);
+        }
+        int count = countedOffer.Count;
+        double total = countedOffer.Total;
         levelCounter = count;
         var offer = new OfferShown(menuType, activeGameLevel, track.Level, track.Prestige, count, total);
         if (offer != shownOffer)
@@ -202,6 +211,8 @@ public sealed partial class GenerationPowerUpgradeManager
         }
         game.hamsterGenerationCar[floor].GetComponent<GenerationCar>()?.PlayCloseDoorAnimations();
     }
+
+    private readonly record struct OfferCounted(UpgradeTrack Track, double Coins, int Count, double Total);
 
     /// <summary>What the button and rows were last written for, so an unchanged offer writes nothing.</summary>
     private readonly record struct OfferShown(string? MenuType, int Floor, int Level, int Prestige, int Count, double Total);

@@ -116,7 +116,7 @@ public sealed partial class GenerationPowerUpgradeManager : Behaviour
             TintUpgradeButton(GameManager.notInteractableColor);
         }
         Park();
-        gameManager.SendTopBannerBack();
+        gameManager.TopBannerToBack();
     }
 
     /// <summary>Parks the panel at once and undoes what any menu changed on it.</summary>

@@ -135,7 +135,7 @@ public sealed class ConversionTemplates
     /// stays below the conversion tile.
     /// </summary>
     public static readonly Vector3 CabinOffset = new(0f, 0.35f, 0f);
-    public const float CabinScale = 0.71f;
+    public const float CabinScale = 0.66f;
 
     private static void BuildElevator(SceneNode elevator, GameRandom random)
     {
@@ -153,7 +153,8 @@ public sealed class ConversionTemplates
             EmissionRate = 12f, Looping = true, MinLifetime = 0.5f, MaxLifetime = 0.8f, MinSpeed = 1.5f, MaxSpeed = 2.5f,
             Direction = 0f, Spread = 12f, StartSize = 0.25f, Look = ArtKeys.SparkParticle, SortingOrder = 20,
         });
-        var button = Place(scene, cabin, "ElevatorButton", Vector3.Zero);
+        // The tap target keeps the elevator's whole frame, label included, around its origin.
+        var button = Place(scene, elevator, "ElevatorButton", Vector3.Zero);
         button.AddComponent(new Button(ArtSizes.Elevator * 1.1f) { SortingOrder = 18 });
     }
 

@@ -18,6 +18,7 @@ public sealed class UpgradeMenuTests
 
         Assert.True(g.generationMenuActive);
         Assert.True(g.blackScreen!.ActiveSelf);
+        Assert.True(g.topMenuBar!.GetRequiredComponent<Wheelwatt.Platform.Sprite>().SortingOrder < 50, "the top bar sorts behind the dimming layer");
         Assert.Equal(MenuTypes.Generation, game.Menu.menuType);
         Assert.Equal("<color=#9f583c>Level 1</color><color=#5faf31>►2</color>", g.upgradeMenuLevelText.Content);
         Assert.Equal("<color=#d4894c>" + GameMechanics.GetHamsterType(0) + "</color>", g.upgradeMenuHeaderText.Content);

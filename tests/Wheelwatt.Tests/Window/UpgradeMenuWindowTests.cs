@@ -19,7 +19,8 @@ public sealed class UpgradeMenuWindowTests
         string folder = HeadlessGame.FolderWithSave(g =>
         {
             g.demoState = 1001;
-            g.hamsterLevel[0] = 4;
+            // No upgrade bought yet, so the time since this save opens no welcome-back menu.
+            g.hamsterLevel[0] = 1;
             g.playerMoney = startingCoins;
         });
         try
@@ -27,20 +28,20 @@ public sealed class UpgradeMenuWindowTests
             string data = Path.Combine(folder, "data");
             Directory.CreateDirectory(data);
             File.Move(SaveSystem.GetSavePath(folder), SaveSystem.GetSavePath(data));
-            using var window = GameWindow.Start(data);
+            using var window = GameWindow.Start(data, "--size", "540x960");
 
-            var floorButton = window.WaitFor("/GenerationTile1/UpgradeButton(Clone)", n => n.Text == "LVL 4");
-            // The loading screen covers the world for its first second and a half.
-            window.WaitForProbe(p => p.Frame > 150, "the loading screen to close");
+            var floorButton = window.WaitFor("/GenerationTile1/UpgradeButton(Clone)", n => n.Text == "LVL 1");
+            // The loading screen covers the world for its first second and a half of the game's clock.
+            Thread.Sleep(3000);
             window.Click(floorButton);
             var upgrade = WaitForPanelAtRest(window);
-            double price = GameMechanics.GetCostOfNextUpgrade(0, 4, 0);
+            double price = GameMechanics.GetCostOfNextUpgrade(0, 1, 0);
             Assert.Equal(NumberText.Format(price, NumberSuffixes.Create(), 59, new RecordingDebugLog()), upgrade.Text);
             Assert.True(upgrade.Interactable, upgrade.ToString());
             window.Screenshot(ScreenshotPath);
 
             window.Click(upgrade);
-            window.WaitFor("/GenerationTile1/UpgradeButton(Clone)", n => n.Text == "LVL 5");
+            window.WaitFor("/GenerationTile1/UpgradeButton(Clone)", n => n.Text == "LVL 2");
             window.Key("Escape");
             WaitForPanelParked(window);
 
@@ -53,12 +54,12 @@ public sealed class UpgradeMenuWindowTests
 
             Assert.Equal(0, window.Close());
             var saved = window.ReadSave();
-            Assert.Equal(5, saved.hamsterLevel[0]);
+            Assert.Equal(2, saved.hamsterLevel[0]);
             Assert.Equal(startingCoins - price, saved.playerMoney, 6);
             var shown = GameProcess.Run("save", "show", window.SavePath);
             Assert.Equal(0, shown.ExitCode);
             using var report = System.Text.Json.JsonDocument.Parse(shown.Output);
-            Assert.Equal(5, report.RootElement.GetProperty("hamsterLevel")[0].GetInt32());
+            Assert.Equal(2, report.RootElement.GetProperty("hamsterLevel")[0].GetInt32());
         }
         finally
         {
@@ -77,6 +78,8 @@ public sealed class UpgradeMenuWindowTests
     {
         var probe = window.WaitForProbe(p => p.Find("/GenerationUpgradeMenuContainer(Clone)") is { } panel &&
             Math.Abs(panel.Y - p.WindowHeight / 2.0) < 1, "the panel at rest in the middle of the window");
-        return probe.Find("/MainUpgradeButton")!;
+        var button = probe.Find("/MainUpgradeButton");
+        Assert.True(button is not null, "No upgrade button on the open panel:\n" + probe.Describe());
+        return button!;
     }
 }
