@@ -1,17 +1,20 @@
 using System.CommandLine;
 using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
+using System.Globalization;
 using Wheelwatt.Core;
 using Wheelwatt.Desktop.Hosting;
 using Wheelwatt.Desktop.Measuring;
 using Wheelwatt.Desktop.Services;
+using Wheelwatt.Desktop.Simulation;
 using Wheelwatt.Platform;
 
 namespace Wheelwatt.Desktop;
 
 /// <summary>
 /// The command line of the desktop game. The root command plays; every further command is one method that
-/// builds it and one line in <see cref="CreateRootCommand"/> that adds it.
+/// builds it and one line in <see cref="CreateRootCommand"/> that adds it. Every bad argument gets one plain
+/// line on standard error that names it, and exit code 2.
 /// </summary>
 public static class CommandLine
 {
@@ -19,13 +22,41 @@ public static class CommandLine
 
     public static int Run(string[] args)
     {
-        var result = CreateRootCommand().Parse(args);
+        var root = CreateRootCommand();
+        var result = root.Parse(args);
         if (result.Action is ParseErrorAction && result.Errors.Count > 0)
         {
-            Console.Error.WriteLine($"wheelwatt: {result.Errors[0].Message} (see wheelwatt --help)");
-            return UsageError;
+            return Refuse(Describe(result.Errors[0]));
         }
-        return result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        var help = new StringWriter();
+        int exitCode = result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, Output = help });
+        Console.Out.Write(MarkOptionalArguments(help.ToString(), root));
+        return exitCode;
+    }
+
+
+    /// <summary>A command that only groups others, given alone, names what it wants.</summary>
+    private static string Describe(ParseError error) =>
+        error.SymbolResult is CommandResult { Command: { Action: null, Subcommands.Count: > 0 } group }
+            ? $"{group.Name}: give one of its commands: {string.Join(", ", group.Subcommands.Select(c => c.Name))}."
+            : error.Message;
+
+    /// <summary>
+    /// Help lists each subcommand with its arguments as if they were all required; an optional one is shown in
+    /// brackets there too, as the subcommand's own usage line shows it.
+    /// </summary>
+    private static string MarkOptionalArguments(string help, Command command)
+    {
+        foreach (var child in command.Subcommands)
+        {
+            foreach (var argument in child.Arguments.Where(a => a.Arity.MinimumNumberOfValues == 0))
+            {
+                string name = argument.HelpName ?? argument.Name;
+                help = help.Replace($"  {child.Name} <{name}>", $"  {child.Name} [<{name}>]", StringComparison.Ordinal);
+            }
+            help = MarkOptionalArguments(help, child);
+        }
+        return help;
     }
 
     public static RootCommand CreateRootCommand()
@@ -40,11 +71,11 @@ public static class CommandLine
 
     private static void AddPlayOptions(RootCommand root)
     {
-        var size = new Option<WindowSize>("--size")
+        var size = new Option<WindowSize?>("--size")
         {
-            Description = "Window size in pixels as WIDTHxHEIGHT; the game sees this screen for the whole run.",
+            Description = "Window size in pixels as WIDTHxHEIGHT; unless given, the size the window had last time, " +
+                "or 9:16 at four fifths of the screen's height.",
             HelpName = "WxH",
-            DefaultValueFactory = _ => WindowSize.Default,
             CustomParser = ParseSize,
         };
         var dataDir = DataDirectoryOption();
@@ -52,14 +83,15 @@ public static class CommandLine
         {
             Description = "Run the given number of frames, write a PNG of the window to FILE and quit.",
             HelpName = "FILE",
+            CustomParser = ParseScreenshot,
         };
         var frames = new Option<int>("--frames")
         {
-            Description = "Frames to run before the screenshot or the measurement.",
+            Description = "Frames to run before the screenshot or the measurement (with --screenshot or --measure only).",
             HelpName = "N",
             DefaultValueFactory = _ => GameWindowOptions.DefaultScreenshotFrames,
+            CustomParser = ParseFrames,
         };
-        frames.Validators.Add(RequirePositive);
         var probe = new Option<FileInfo?>("--test-probe")
         {
             Description = "For window tests: write where the shown buttons are to FILE.",
@@ -81,11 +113,25 @@ public static class CommandLine
         root.Add(probe);
         root.Add(measure);
         root.Add(clearOnly);
+        root.Validators.Add(result =>
+        {
+            // A bad number is the parser's to name; only a good one given alone is a bad combination.
+            if (result.GetResult(frames) is { Implicit: false } given && TryReadFrames(given.Tokens, out _) &&
+                result.GetResult(screenshot) is null && result.GetResult(measure) is null && result.GetResult(clearOnly) is null)
+            {
+                result.AddError("--frames: only counts with --screenshot FILE or --measure.");
+            }
+        });
         root.SetAction(parsed =>
         {
+            string data = parsed.GetValue(dataDir)!.FullName;
+            if (!TryPrepareDataDirectory(data))
+            {
+                return UsageError;
+            }
             var options = new GameWindowOptions(
                 parsed.GetValue(size),
-                parsed.GetValue(dataDir)!.FullName,
+                data,
                 parsed.GetValue(screenshot)?.FullName,
                 parsed.GetValue(frames),
                 parsed.GetValue(probe)?.FullName)
@@ -105,7 +151,7 @@ public static class CommandLine
             Description = "The save file to show; the game's own save unless given.",
             Arity = ArgumentArity.ZeroOrOne,
         };
-        var show = new Command("show", "Print the save as the game would load it, as JSON; exit 1 for an unreadable file.");
+        var show = new Command("show", "Print the save (FILE, or the game's own) as the game would load it, as JSON; exit 1 for an unreadable file.");
         show.Add(file);
         show.SetAction(parsed =>
         {
@@ -119,7 +165,7 @@ public static class CommandLine
         return save;
     }
 
-    /// <summary>`simulate --seconds N [--data-dir DIR]`: the real game headless at 60 frames a second.</summary>
+    /// <summary>`simulate --seconds N [--data-dir DIR] …`: the real game headless at 60 frames a second.</summary>
     private static Command CreateSimulateCommand()
     {
         var seconds = new Option<double>("--seconds")
@@ -127,26 +173,79 @@ public static class CommandLine
             Description = "Seconds of game time to run.",
             HelpName = "N",
             Required = true,
+            CustomParser = ParseSeconds,
         };
-        seconds.Validators.Add(result =>
-        {
-            double value = result.GetValueOrDefault<double>();
-            if (!double.IsFinite(value) || value < 0)
-            {
-                result.AddError("--seconds must be a number of seconds, 0 or more.");
-            }
-        });
         var dataDir = DataDirectoryOption();
-        var simulate = new Command("simulate", "Run the game headless for N seconds of game time, saving as the game does, and print a summary.");
+        var seed = new Option<int>("--seed")
+        {
+            Description = "Seed of the game's random numbers; the same seed, save and start give the same run.",
+            HelpName = "N",
+            DefaultValueFactory = _ => 1,
+        };
+        var start = new Option<DateTime?>("--start")
+        {
+            Description = "Local date and time at which the run's clock starts, as 2026-01-01T12:00:00 (now unless given).",
+            HelpName = "TIME",
+        };
+        var play = new Option<bool>("--play")
+        {
+            Description = "Let the built-in player play: it follows the tutorial, buys upgrades and floors and takes the rewards.",
+        };
+        var report = new Option<FileInfo?>("--report")
+        {
+            Description = "Write one CSV row a simulated minute to FILE.",
+            HelpName = "FILE.csv",
+        };
+        var chart = new Option<FileInfo?>("--chart")
+        {
+            Description = "Draw coins and production over time, with the level-ups, to FILE.",
+            HelpName = "FILE.png",
+        };
+        var simulate = new Command("simulate",
+            "Run the game headless for N seconds of game time, saving as the game does, checking the game's invariants every minute, and print a summary.");
         simulate.Add(seconds);
         simulate.Add(dataDir);
+        simulate.Add(seed);
+        simulate.Add(start);
+        simulate.Add(play);
+        simulate.Add(report);
+        simulate.Add(chart);
         simulate.SetAction(parsed =>
         {
-            var result = Simulator.Run(parsed.GetValue(seconds), parsed.GetValue(dataDir)!.FullName);
-            Console.WriteLine(result.Summary());
-            return 0;
+            string data = parsed.GetValue(dataDir)!.FullName;
+            if (!TryPrepareDataDirectory(data))
+            {
+                return UsageError;
+            }
+            var options = new SimulationOptions(parsed.GetValue(seconds), data)
+            {
+                Seed = parsed.GetValue(seed),
+                Play = parsed.GetValue(play),
+                StartTime = DateTime.SpecifyKind(parsed.GetValue(start) ?? DateTime.Now, DateTimeKind.Local),
+            };
+            var result = ProgressBar.Run("simulating", progress => Simulator.Run(options with { Progress = progress }));
+            return Finish(result, parsed.GetValue(report)?.FullName, parsed.GetValue(chart)?.FullName);
         });
         return simulate;
+    }
+
+    private static int Finish(SimulationResult result, string? reportPath, string? chartPath)
+    {
+        if (reportPath is not null)
+        {
+            result.Report.WriteCsv(reportPath);
+        }
+        if (chartPath is not null)
+        {
+            RunChart.Write(result.Report.Rows, chartPath);
+        }
+        Console.WriteLine(result.Summary());
+        if (!result.Held)
+        {
+            Console.Error.WriteLine($"wheelwatt: the run stopped: {result.Breach}");
+            return 1;
+        }
+        return 0;
     }
 
     /// <summary>`events [--data-dir DIR]`: the newest events of the local event log, oldest first.</summary>
@@ -179,24 +278,128 @@ public static class CommandLine
         Description = "Folder that holds the save file, the event log and the leaderboard.",
         HelpName = "DIR",
         DefaultValueFactory = _ => new DirectoryInfo(GameWindowOptions.DefaultDataDirectory),
+        CustomParser = ParseDataDirectory,
     };
 
-    private static WindowSize ParseSize(ArgumentResult result)
+    private static int Refuse(string message)
     {
-        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        Console.Error.WriteLine($"wheelwatt: {message} (see --help)");
+        return UsageError;
+    }
+
+    /// <summary>Makes the save folder; one that cannot be made or written is a bad --data-dir.</summary>
+    private static bool TryPrepareDataDirectory(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(path);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Refuse($"--data-dir: cannot use '{path}': {ex.Message}");
+            return false;
+        }
+    }
+
+    private static WindowSize? ParseSize(ArgumentResult result)
+    {
+        string text = Token(result);
         if (WindowSize.TryParse(text, out var size, out string error))
         {
             return size;
         }
         result.AddError($"--size: {error}");
-        return WindowSize.Default;
+        return null;
     }
 
-    private static void RequirePositive(OptionResult result)
+    private static int ParseFrames(ArgumentResult result)
     {
-        if (result.GetValueOrDefault<int>() < 1)
+        if (TryReadFrames(result.Tokens, out int frames))
         {
-            result.AddError("--frames must be at least 1.");
+            return frames;
         }
+        result.AddError($"--frames: '{Token(result)}' is not a number of frames; give a whole number, 1 or more.");
+        return 0;
     }
+
+    private static bool TryReadFrames(IReadOnlyList<Token> tokens, out int frames)
+    {
+        frames = 0;
+        return tokens.Count > 0 &&
+            int.TryParse(tokens[0].Value, NumberStyles.None, CultureInfo.InvariantCulture, out frames) && frames >= 1;
+    }
+
+    private static double ParseSeconds(ArgumentResult result)
+    {
+        string text = Token(result);
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds) &&
+            double.IsFinite(seconds) && seconds >= 0)
+        {
+            return seconds;
+        }
+        result.AddError($"--seconds: '{text}' is not a number of seconds; give a number, 0 or more.");
+        return 0;
+    }
+
+    private static DirectoryInfo ParseDataDirectory(ArgumentResult result)
+    {
+        string text = Token(result);
+        string? problem = PathProblem(text, mustBeFolder: true);
+        if (problem is not null)
+        {
+            result.AddError($"--data-dir: {problem}");
+            return new DirectoryInfo(".");
+        }
+        return new DirectoryInfo(text);
+    }
+
+    private static FileInfo? ParseScreenshot(ArgumentResult result)
+    {
+        string text = Token(result);
+        string? problem = PathProblem(text, mustBeFolder: false) ??
+            (text.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? null : $"'{text}' must be a .png file.");
+        if (problem is not null)
+        {
+            result.AddError($"--screenshot: {problem}");
+            return null;
+        }
+        return new FileInfo(text);
+    }
+
+    /// <summary>Why the path cannot be used as a folder (or a file to write), or null when it can.</summary>
+    private static string? PathProblem(string text, bool mustBeFolder)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return "no path given.";
+        }
+        string full;
+        try
+        {
+            full = Path.GetFullPath(text);
+        }
+        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return $"'{text}' is not a path.";
+        }
+        if (mustBeFolder && File.Exists(full))
+        {
+            return $"'{text}' is a file, not a folder.";
+        }
+        if (!mustBeFolder && Directory.Exists(full))
+        {
+            return $"'{text}' is a folder, not a file.";
+        }
+        for (string? folder = Path.GetDirectoryName(full); folder is not null; folder = Path.GetDirectoryName(folder))
+        {
+            if (File.Exists(folder))
+            {
+                return $"'{text}' cannot be made: '{folder}' is a file.";
+            }
+        }
+        return null;
+    }
+
+    private static string Token(ArgumentResult result) => result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
 }

@@ -1,6 +1,6 @@
 namespace Wheelwatt.Desktop;
 
-/// <summary>The desktop game's entry point: the command line, with one line on standard error for any failure.</summary>
+/// <summary>The desktop game's entry point: the command line, with one plain line on standard error for any failure.</summary>
 public static class Program
 {
     public static int Main(string[] args)
@@ -11,7 +11,7 @@ public static class Program
         }
         catch (Exception ex)
         {
-            Console.Error.WriteLine($"wheelwatt: {ex.GetType().Name}: {OneLine(ex.Message)}");
+            Console.Error.WriteLine($"wheelwatt: {OneLine(ex.Message)}");
             return 1;
         }
     }

@@ -34,16 +34,76 @@ public sealed class CommandLineTests
         }
     }
 
-    [Theory]
-    [InlineData("simulate", "--seconds", "-1")]
-    [InlineData("simulate")]
-    [InlineData("--size", "tall")]
-    public void Bad_arguments_get_a_clear_line_and_exit_2(params string[] arguments)
+    [Fact]
+    public void Simulate_writes_its_report_of_one_row_a_minute_and_its_chart()
     {
-        var run = GameProcess.Run(arguments);
+        var work = Directory.CreateTempSubdirectory("wheelwatt-cli-");
+        try
+        {
+            string report = Path.Combine(work.FullName, "out", "run.csv");
+            string chart = Path.Combine(work.FullName, "out", "run.png");
+            var simulate = GameProcess.Run("simulate", "--seconds", "150", "--data-dir", Path.Combine(work.FullName, "data"),
+                "--seed", "3", "--start", "2026-02-01T10:00:00", "--report", report, "--chart", chart);
 
-        Assert.Equal(2, run.ExitCode);
-        Assert.StartsWith("wheelwatt: ", run.Output);
-        Assert.DoesNotContain("   at ", run.Output);
+            Assert.True(simulate.ExitCode == 0, simulate.Output);
+            string[] lines = File.ReadAllLines(report);
+            Assert.Equal(Wheelwatt.Platform.RunReport.Header, lines[0]);
+            Assert.Equal(new[] { "0", "60", "120" }, lines.Skip(1).Select(l => l.Split(',')[0]));
+            var picture = WindowPicture.Read(chart);
+            Assert.True(picture.Width > picture.Height && picture.DistinctColors() > 20, $"{picture.Width}x{picture.Height}");
+        }
+        finally
+        {
+            work.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Bad arguments, with "{file}" standing for an existing file, and the one line each gets.</summary>
+    [Theory]
+    [InlineData("--frames abc --screenshot s.png", "--frames: 'abc' is not a number of frames; give a whole number, 1 or more.")]
+    [InlineData("--frames 0 --screenshot s.png", "--frames: '0' is not a number of frames; give a whole number, 1 or more.")]
+    [InlineData("--frames abc", "--frames: 'abc' is not a number of frames; give a whole number, 1 or more.")]
+    [InlineData("--frames 10", "--frames: only counts with --screenshot FILE or --measure.")]
+    [InlineData("--frames", "Required argument missing for option: '--frames'.")]
+    [InlineData("--size tall", "--size: 'tall' is not a size; write it as WIDTHxHEIGHT, e.g. 540x960.")]
+    [InlineData("--size 10x10", "--size: '10x10' is out of range; each side must be 90 to 8192 pixels.")]
+    [InlineData("--data-dir {file}", "--data-dir: '{file}' is a file, not a folder.")]
+    [InlineData("--data-dir {file}/saves", "--data-dir: '{file}/saves' cannot be made: '{file}' is a file.")]
+    [InlineData("--screenshot shot.jpg", "--screenshot: 'shot.jpg' must be a .png file.")]
+    [InlineData("--screenshot {file}/shot.png", "--screenshot: '{file}/shot.png' cannot be made: '{file}' is a file.")]
+    [InlineData("--bogus", "Unrecognized command or argument '--bogus'.")]
+    [InlineData("save", "save: give one of its commands: show.")]
+    [InlineData("save show a.save b.save", "Unrecognized command or argument 'b.save'.")]
+    [InlineData("simulate", "Option '--seconds' is required.")]
+    [InlineData("simulate --seconds abc", "--seconds: 'abc' is not a number of seconds; give a number, 0 or more.")]
+    [InlineData("simulate --seconds -1", "--seconds: '-1' is not a number of seconds; give a number, 0 or more.")]
+    [InlineData("simulate --seconds NaN", "--seconds: 'NaN' is not a number of seconds; give a number, 0 or more.")]
+    [InlineData("simulate --seconds 1 --data-dir {file}", "--data-dir: '{file}' is a file, not a folder.")]
+    public void Every_bad_argument_gets_one_plain_line_naming_it_and_exit_2(string arguments, string line)
+    {
+        string file = Path.GetTempFileName();
+        try
+        {
+            var run = GameProcess.RunSeparately(arguments.Replace("{file}", file).Split(' '));
+
+            Assert.Equal(2, run.ExitCode);
+            Assert.Equal("", run.Output);
+            Assert.Equal($"wheelwatt: {line.Replace("{file}", file)} (see --help)\n", run.Errors.ReplaceLineEndings("\n"));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
+    public void Help_shows_the_optional_file_of_save_show_as_optional_both_ways()
+    {
+        var save = GameProcess.RunSeparately("save", "--help");
+        var show = GameProcess.RunSeparately("save", "show", "--help");
+
+        Assert.Equal((0, 0), (save.ExitCode, show.ExitCode));
+        Assert.Contains("  show [<FILE>]  ", save.Output);
+        Assert.Contains("wheelwatt save show [<FILE>]", show.Output);
     }
 }

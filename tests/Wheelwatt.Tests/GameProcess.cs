@@ -9,19 +9,19 @@ internal static class GameProcess
 
     public static (int ExitCode, string Output) Run(params string[] arguments)
     {
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            RedirectStandardInput = true,
-        };
-        start.ArgumentList.Add(GameDll());
-        foreach (string argument in arguments)
-        {
-            start.ArgumentList.Add(argument);
-        }
-        using var process = Process.Start(start)!;
+        var (exitCode, output, errors) = RunSeparately(arguments);
+        return (exitCode, output + errors);
+    }
+
+    /// <summary>Runs the program and keeps what it wrote to standard output and standard error apart.</summary>
+    public static (int ExitCode, string Output, string Errors) RunSeparately(params string[] arguments) =>
+        RunWith(new Dictionary<string, string>(), arguments);
+
+    /// <summary>Runs the program with some environment variables set, keeping its output and errors apart.</summary>
+    public static (int ExitCode, string Output, string Errors) RunWith(IReadOnlyDictionary<string, string> environment,
+        params string[] arguments)
+    {
+        using var process = Process.Start(StartInfo(environment, arguments))!;
         process.StandardInput.Close();
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
@@ -30,7 +30,29 @@ internal static class GameProcess
             process.Kill(entireProcessTree: true);
             Assert.Fail($"The game did not exit within {Patience.TotalSeconds} s.");
         }
-        return (process.ExitCode, output.Result + errors.Result);
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>How to start the built program with these arguments and environment variables.</summary>
+    public static ProcessStartInfo StartInfo(IReadOnlyDictionary<string, string> environment, IEnumerable<string> arguments)
+    {
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+        };
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
+        start.ArgumentList.Add(GameDll());
+        foreach (string argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+        return start;
     }
 
     public static string DotnetHost() => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";

@@ -7,11 +7,13 @@ public sealed class WindowFactAttribute : FactAttribute
     {
         if (!HasDisplay())
         {
-            Skip = "No display: window tests need DISPLAY or WAYLAND_DISPLAY (run them under xvfb-run).";
+            Skip = NoDisplay;
         }
     }
 
-    private static bool HasDisplay() =>
+    public const string NoDisplay = "No display: window tests need DISPLAY or WAYLAND_DISPLAY (run them under xvfb-run).";
+
+    public static bool HasDisplay() =>
         !OperatingSystem.IsLinux() ||
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));

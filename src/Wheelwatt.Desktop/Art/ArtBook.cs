@@ -1,5 +1,6 @@
 using Wheelwatt.Desktop.Rendering;
 using Wheelwatt.Platform;
+using Wheelwatt.Services;
 using Wheelwatt.Shop;
 using Wheelwatt.World;
 
@@ -25,6 +26,7 @@ public sealed class ArtBook
         AddControls(book);
         AddMenus(book);
         AddShop(book);
+        AddServicePanels(book);
         AddFigures(book);
         AddParticles(book);
         return book;
@@ -46,6 +48,22 @@ public sealed class ArtBook
         book.AddPicture(ArtKeys.PlantDoor, TowerPartPainters.PlantDoor);
         book.AddPicture(ArtKeys.CoinCar, TowerPartPainters.CoinCar);
         book.AddPicture(ArtKeys.LoadPanel, TowerPartPainters.LoadPanel);
+    }
+
+    private static void AddServicePanels(ArtBook book)
+    {
+        book.AddPicture(ServiceArtKeys.SettingsRow, ServicePainters.SettingsRow);
+        book.AddPicture(ServiceArtKeys.VibrationIcon, ServicePainters.VibrationIcon);
+        book.AddPicture(ServiceArtKeys.LeaderboardIcon, ServicePainters.LeaderboardIcon);
+        book.AddPicture(ServiceArtKeys.RateIcon, ServicePainters.RateIcon);
+        book.AddPicture(ServiceArtKeys.PrivacyIcon, ServicePainters.PrivacyIcon);
+        book.AddPicture(ServiceArtKeys.SliderOn, ServicePainters.SliderOn);
+        book.AddPicture(ServiceArtKeys.SliderOff, ServicePainters.SliderOff);
+        book.AddPicture(ServiceArtKeys.InsetBoard, ServicePainters.InsetBoard);
+        book.AddPicture(ServiceArtKeys.AnswerYes, ServicePainters.AnswerYes);
+        book.AddPicture(ServiceArtKeys.AnswerNo, ServicePainters.AnswerNo);
+        book.AddPicture(ServiceArtKeys.BigHeart, ServicePainters.BigHeart);
+        book.AddPicture(ServiceArtKeys.FiveStars, ServicePainters.FiveStars);
     }
 
     private static void AddFloorParts(ArtBook book)
@@ -104,11 +122,34 @@ public sealed class ArtBook
         book.AddPicture(ArtKeys.Shade, MenuPainters.Shade);
         book.AddPicture(ArtKeys.LoadingScreen, MenuPainters.LoadingScreen);
         book.AddPicture(ArtKeys.LoadingIcon, MenuPainters.LoadingIcon);
-        book.AddPicture(ArtKeys.MenuBackgroundLevelUp, RewardMenuPainters.MenuBackgroundLevelUp);
         book.AddPicture(ArtKeys.LevelUpIcon, RewardMenuPainters.LevelUpIcon);
         book.AddPicture(ArtKeys.MaxPowerIcon, RewardMenuPainters.MaxPowerIcon);
         book.AddPicture(ArtKeys.HamsterUnlockShadow, RewardMenuPainters.HamsterUnlockShadow);
-        book.AddPicture(ArtKeys.AdIcon, RewardMenuPainters.AdIcon);
+        AddUpgradeMenu(book);
+    }
+
+    private static void AddUpgradeMenu(ArtBook book)
+    {
+        book.AddPicture(ArtKeys.MenuBackgroundThreeItems, UpgradeMenuPainters.BackgroundThreeItems);
+        book.AddPicture(ArtKeys.MenuBackgroundTwoItems, UpgradeMenuPainters.BackgroundTwoItems);
+        book.AddPicture(ArtKeys.MenuBackgroundLevelUp, UpgradeMenuPainters.BackgroundLevelUp);
+        book.AddPicture(ArtKeys.MenuIconElevator, UpgradeMenuPainters.ElevatorIcon);
+        book.AddPicture(ArtKeys.MenuIconPowerPlant, UpgradeMenuPainters.PowerPlantIcon);
+        book.AddPicture(ArtKeys.MenuIconHamsterWheels, UpgradeMenuPainters.HamsterWheelsIcon);
+        book.AddPicture(ArtKeys.MenuIconWheelwatt, UpgradeMenuPainters.WheelwattIcon);
+        book.AddPicture(ArtKeys.MenuIconTotalPower, UpgradeMenuPainters.TotalPowerIcon);
+        book.AddPicture(ArtKeys.MenuIconTravelSpeed, UpgradeMenuPainters.TravelSpeedIcon);
+        book.AddPicture(ArtKeys.MenuIconFillSpeed, UpgradeMenuPainters.FillSpeedIcon);
+        book.AddPicture(ArtKeys.MenuIconLoadSize, UpgradeMenuPainters.LoadSizeIcon);
+        book.AddPicture(ArtKeys.MenuIconCartTime, UpgradeMenuPainters.CartTimeIcon);
+        book.AddPicture(ArtKeys.MenuIconCartLoad, UpgradeMenuPainters.CartLoadIcon);
+        book.AddPicture(ArtKeys.SelectorTrack, UpgradeMenuPainters.SelectorTrack);
+        book.AddPicture(ArtKeys.SelectorKnob, UpgradeMenuPainters.SelectorKnob);
+        book.AddPicture(ArtKeys.UpgradeHighlight, UpgradeMenuPainters.UpgradeHighlight);
+        book.AddPicture(ArtKeys.ElevatorUpgradeButton, UpgradeMenuPainters.ElevatorUpgradeButton);
+        book.AddPicture(ArtKeys.CoinCarUpgradeButton, UpgradeMenuPainters.CoinCarUpgradeButton);
+        book.AddPicture(ArtKeys.AdIcon, UpgradeMenuPainters.AdIcon);
+        book.AddPicture(ArtKeys.PlusIcon, UpgradeMenuPainters.PlusIcon);
     }
 
     private static void AddShop(ArtBook book)

@@ -6,6 +6,8 @@ namespace Wheelwatt.Desktop.Hosting;
 /// <summary>
 /// The keyboard scrolls the column of floors: the arrow keys (or W and S) glide while held, Page Up and
 /// Page Down jump by most of a view, Home and End go to the top and the bottom. Escape closes the open menu.
+/// Presses are read from raylib's queue of key presses, so a key pressed and released within one frame still
+/// counts (an arrow tapped that quickly glides for one frame).
 /// </summary>
 public sealed class KeyboardInput
 {
@@ -25,22 +27,35 @@ public sealed class KeyboardInput
         }
         var touch = host.Touch;
         float glide = Held(KeyboardKey.Down, KeyboardKey.S) - Held(KeyboardKey.Up, KeyboardKey.W);
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            switch ((KeyboardKey)key)
+            {
+                case KeyboardKey.PageDown:
+                case KeyboardKey.PageUp:
+                    float page = touch.ScrollMainView(0f) * PageShare;
+                    touch.ScrollMainView((KeyboardKey)key == KeyboardKey.PageDown ? page : -page);
+                    break;
+                case KeyboardKey.Escape:
+                    host.Escape();
+                    break;
+                case KeyboardKey.Home:
+                    touch.ScrollMainView(-AllTheWay);
+                    break;
+                case KeyboardKey.End:
+                    touch.ScrollMainView(AllTheWay);
+                    break;
+                case KeyboardKey.Down or KeyboardKey.S when glide == 0f:
+                    glide = 1f;
+                    break;
+                case KeyboardKey.Up or KeyboardKey.W when glide == 0f:
+                    glide = -1f;
+                    break;
+            }
+        }
         if (glide != 0f)
         {
             touch.ScrollMainView(glide * GlideSpeed * deltaTime);
-        }
-        if (Raylib.IsKeyPressed(KeyboardKey.PageDown) || Raylib.IsKeyPressed(KeyboardKey.PageUp))
-        {
-            float page = touch.ScrollMainView(0f) * PageShare;
-            touch.ScrollMainView(Raylib.IsKeyPressed(KeyboardKey.PageDown) ? page : -page);
-        }
-        if (Raylib.IsKeyPressed(KeyboardKey.Home))
-        {
-            touch.ScrollMainView(-AllTheWay);
-        }
-        if (Raylib.IsKeyPressed(KeyboardKey.End))
-        {
-            touch.ScrollMainView(AllTheWay);
         }
     }
 

@@ -6,42 +6,60 @@ namespace Wheelwatt.Desktop.Hosting;
 
 /// <summary>
 /// The mouse as a finger: the left button presses and releases, moving while it is held drags, and the wheel
-/// scrolls. Window pixels go through the letterbox to logical screen pixels and through the game camera to world.
+/// scrolls. Every event since the last frame reaches the touch router in the order it happened; window pixels go
+/// through the letterbox to logical screen pixels and through the game camera to world units.
 /// </summary>
-public sealed class MouseInput
+public sealed class MouseInput : IWindowToWorld
 {
-    /// <summary>World units one notch of the wheel scrolls.</summary>
-    public const float WheelStep = 0.6f;
-
+    private readonly PointerQueue queue = new();
+    private bool sampleEachFrame = true;
+    private Letterbox letterbox;
+    private Wheelwatt.Platform.Camera2D? camera;
     private Vector2 lastWindowPosition;
 
-    public void Update(GameHost host, in Letterbox letterbox)
+    /// <summary>
+    /// Call once the window is open. On X11 every event is caught as it arrives; elsewhere the mouse is read
+    /// once a frame, where a press and release within one frame are lost.
+    /// </summary>
+    public void Start() => sampleEachFrame = !X11PointerEvents.TryInstall(queue);
+
+    public void Update(GameHost host, in Letterbox frame)
+    {
+        if (sampleEachFrame)
+        {
+            SampleThisFrame();
+        }
+        letterbox = frame;
+        camera = host.Camera;
+        queue.DeliverTo(host.Touch, this);
+    }
+
+    public Vector3 ToWorld(float windowX, float windowY)
+    {
+        var logical = letterbox.WindowToLogical(new Vector2(windowX, windowY));
+        return camera!.ScreenToWorld(logical.X, logical.Y);
+    }
+
+    private void SampleThisFrame()
     {
         var window = Raylib.GetMousePosition();
-        var touch = host.Touch;
         if (Raylib.IsMouseButtonPressed(MouseButton.Left))
         {
-            touch.PointerDown(ToWorld(host, letterbox, window));
+            queue.Add(new PointerEvent(PointerEventKind.Down, window.X, window.Y));
         }
         else if (Raylib.IsMouseButtonDown(MouseButton.Left) && window != lastWindowPosition)
         {
-            touch.PointerMove(ToWorld(host, letterbox, window));
+            queue.Add(new PointerEvent(PointerEventKind.Move, window.X, window.Y));
         }
         if (Raylib.IsMouseButtonReleased(MouseButton.Left))
         {
-            touch.PointerUp(ToWorld(host, letterbox, window));
+            queue.Add(new PointerEvent(PointerEventKind.Up, window.X, window.Y));
         }
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f)
         {
-            touch.Wheel(ToWorld(host, letterbox, window), -wheel * WheelStep);
+            queue.Add(new PointerEvent(PointerEventKind.Wheel, window.X, window.Y, wheel));
         }
         lastWindowPosition = window;
-    }
-
-    private static Vector3 ToWorld(GameHost host, in Letterbox letterbox, Vector2 window)
-    {
-        var logical = letterbox.WindowToLogical(window);
-        return host.Camera.ScreenToWorld(logical.X, logical.Y);
     }
 }

@@ -8,7 +8,8 @@ namespace Wheelwatt.Desktop.Hosting;
 /// For window tests only (`--test-probe FILE`): a few times a second the window writes to FILE where every shown
 /// button and every pointer stands in window pixels, so a test can click them through the X server as a player
 /// would. A test asks for a screenshot by writing a path into FILE.shot; the window writes the picture there once
-/// its next frame is drawn, then deletes the request. The probe only reads the scene; it never changes the game.
+/// its next frame is drawn, then deletes the request. It also counts the tap bursts shown so far, so a test can
+/// compare them with its clicks. The probe only reads the scene; it never changes the game.
 /// </summary>
 public sealed class TestProbe
 {
@@ -59,6 +60,7 @@ public sealed class TestProbe
             json.WriteNumber("frame", frame);
             json.WriteNumber("windowWidth", windowWidth);
             json.WriteNumber("windowHeight", windowHeight);
+            json.WriteNumber("tapBursts", host.Game.Pools.TapBursts.TakenCount);
             json.WriteStartArray("nodes");
             foreach (var root in host.Scene.Roots)
             {

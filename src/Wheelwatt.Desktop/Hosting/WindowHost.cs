@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Wheelwatt.Desktop.Art;
 using Wheelwatt.Desktop.Measuring;
@@ -10,78 +11,104 @@ using Wheelwatt.Platform.Services;
 namespace Wheelwatt.Desktop.Hosting;
 
 /// <summary>
-/// The game in a desktop window, as on a phone: the screen is measured once at start-up and the game keeps
-/// that logical frame; the window may then be resized and the picture scales to fit. Closing the window goes
-/// through the pause handler so the game saves. All of it runs on the thread that opened the window.
+/// The game in a desktop window, as on a phone: the screen is measured once at start-up as a portrait screen
+/// and the game keeps that logical frame; the window may be any shape and any later size, and the picture is
+/// letterboxed to fit. The game steps at its own frame rate whatever the window draws (every step while focused,
+/// fewer pictures while unfocused, none while minimised), sleeping between wakes. Closing the window, SIGINT,
+/// SIGTERM and SIGHUP all end the loop and save through the pause handler; a window lost to an X error saves
+/// too. All of it runs on the thread that opened the window.
 /// </summary>
 public sealed class WindowHost
 {
     public const string Title = "Wheelwatt";
 
+    /// <summary>Pictures a second while the window is not focused; the game still steps at its own rate.</summary>
+    public const int UnfocusedFrameRate = 15;
+
     private static readonly Color BarColor = new(28, 22, 30, 255);
     private static readonly Color FrameColor = new(74, 52, 44, 255);
 
     private readonly GameWindowOptions options;
-    private readonly FrameLimiter limiter = new();
+    private readonly Stopwatch watch = Stopwatch.StartNew();
+    private readonly FixedStepPacer pacer = new(Stopwatch.Frequency);
     private readonly MouseInput mouse = new();
     private readonly KeyboardInput keyboard = new();
     private readonly WindowLifecycle lifecycle = new();
+    private readonly WindowPlacer placer;
     private readonly FrameCostMeter meter = new();
-    private volatile bool interrupted;
+    private long lastPicture = long.MinValue / 2;
+    private int steps;
+    private float gameTimeSincePicture;
 
-    private WindowHost(GameWindowOptions options) => this.options = options;
+    private WindowHost(GameWindowOptions options)
+    {
+        this.options = options;
+        placer = new WindowPlacer(options.DataDirectory);
+    }
 
     public static int Run(GameWindowOptions options) => new WindowHost(options).Run();
 
     private int Run()
     {
         Directory.CreateDirectory(options.DataDirectory);
-        OpenWindow();
-        Console.CancelKeyPress += OnInterrupt;
+        using var signals = new ExitSignals();
+        var size = OpenWindow();
+        GameHost? host = null;
         try
         {
-            using var font = GameFont.Load(FontLocator.FindBoldSans());
+            using var font = GameFont.Load(GameFont.ShippedPath);
             using var worker = new BackgroundWorkQueue("reminders", ConsoleDebugLog.Instance);
-            var host = new GameHost(CreateServices(font, worker), ScreenInfo.Full(options.Size.Width, options.Size.Height));
+            host = new GameHost(CreateServices(font, worker), PortraitScreen.For(size.Width, size.Height));
+            var game = host;
+            X11Errors.Install(() => CloseGame(game));
+            mouse.Start();
             var renderer = new SceneRenderer(ArtBook.Create(), new TextPainter(font));
-            Loop(host, renderer);
-            host.Pause();
+            Loop(host, renderer, signals);
+            if (X11Errors.WindowLost)
+            {
+                Console.Error.WriteLine("wheelwatt: the window was closed from outside; the game saved.");
+            }
+            CloseGame(host);
             if (options.Measure)
             {
                 Console.WriteLine(meter.Report());
             }
             return 0;
         }
+        catch when (host is not null)
+        {
+            TrySave(host);
+            throw;
+        }
         finally
         {
-            Console.CancelKeyPress -= OnInterrupt;
-            Raylib.CloseWindow();
+            if (!X11Errors.WindowLost)
+            {
+                Raylib.CloseWindow();
+            }
         }
     }
 
-    /// <summary>Ctrl+C in the terminal closes the game as the window's close button does, so it saves first.</summary>
-    private void OnInterrupt(object? sender, ConsoleCancelEventArgs e)
-    {
-        e.Cancel = true;
-        interrupted = true;
-    }
-
-    private void OpenWindow()
+    private WindowSize OpenWindow()
     {
         if (!HasDisplay())
         {
             throw new InvalidOperationException("No display to open a window on (set DISPLAY, or run under xvfb-run).");
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(options.Size.Width, options.Size.Height, Title);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
+        var first = options.Size ?? WindowSize.Default;
+        Raylib.InitWindow(first.Width, first.Height, Title);
         if (!Raylib.IsWindowReady())
         {
             throw new InvalidOperationException("Could not open a window; is a display available (DISPLAY set)?");
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSize.MinimumSide, WindowSize.MinimumSide);
+        var size = placer.Place(options.Size);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Rlgl.DisableBackfaceCulling();
+        return size;
     }
 
     /// <summary>Raylib crashes instead of failing when an X or Wayland desktop has no display to offer.</summary>
@@ -120,44 +147,126 @@ public sealed class WindowHost
     /// <summary>A run that takes a screenshot or is driven by a test is no play session: it leaves the player's reminders alone.</summary>
     private bool IsCaptureRun => options.ScreenshotPath is not null || options.TestProbePath is not null || options.Measure;
 
-    private void Loop(GameHost host, SceneRenderer renderer)
+    private void Loop(GameHost host, SceneRenderer renderer, ExitSignals signals)
     {
         var probe = options.TestProbePath is null ? null : new TestProbe(options.TestProbePath);
-        limiter.BeginFrame();
+        var clock = host.Scene.Clock;
+        host.Tick(0f);
+        steps = 1;
+        pacer.StepsDue(watch.ElapsedTicks, clock.TargetFrameRate);
         meter.Start();
-        int frames = 0;
-        while (!interrupted && !Raylib.WindowShouldClose())
+        while (!signals.Requested && !X11Errors.WindowLost && !Raylib.WindowShouldClose())
         {
-            float rawDeltaTime = frames == 0 ? 0f : limiter.BeginFrame();
-            var letterbox = Letterbox.Fit(options.Size.Width, options.Size.Height, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            int rate = clock.TargetFrameRate;
             lifecycle.Update(host);
+            var letterbox = CurrentLetterbox(host);
             mouse.Update(host, letterbox);
-            keyboard.Update(host, host.Scene.Clock.DeltaTime);
-            host.Tick(rawDeltaTime);
-            frames++;
-            DrawFrame(host, renderer, letterbox);
-            probe?.AfterFrame(host, letterbox, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            if (options.ScreenshotPath is not null && frames >= options.ScreenshotFrames)
+            int due = pacer.StepsDue(watch.ElapsedTicks, rate);
+            keyboard.Update(host, due / (float)rate);
+            for (int i = 0; i < due && !RunDone; i++)
             {
+                host.Tick(1f / rate);
+                gameTimeSincePicture += clock.DeltaTime;
+                steps++;
+            }
+            if (!lifecycle.Minimised)
+            {
+                placer.Note(due);
+            }
+            if (RunDone && options.ScreenshotPath is not null)
+            {
+                DrawFrame(host, renderer, letterbox);
                 ScreenshotWriter.Write(options.ScreenshotPath);
                 Raylib.EndDrawing();
                 return;
             }
-            Raylib.EndDrawing();
-            meter.CountFrame();
-            if (options.Measure && frames >= options.ScreenshotFrames)
+            if (PictureDue(due))
+            {
+                lastPicture = watch.ElapsedTicks;
+                DrawFrame(host, renderer, letterbox);
+                probe?.AfterFrame(host, letterbox, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                Raylib.EndDrawing();
+                meter.CountFrame();
+            }
+            else
+            {
+                Raylib.PollInputEvents();
+            }
+            if (RunDone)
             {
                 return;
             }
-            limiter.WaitForFrameEnd(host.Scene.Clock.TargetFrameRate);
+            SleepUntilNextWake(rate);
         }
     }
 
-    private static void DrawFrame(GameHost host, SceneRenderer renderer, in Letterbox letterbox)
+    /// <summary>A screenshot or a measured run ends once its frames (steps of the game) have run.</summary>
+    private bool RunDone => (options.ScreenshotPath is not null || options.Measure) && steps >= options.ScreenshotFrames;
+
+    /// <summary>
+    /// Focused: a picture for every wake that stepped the game. Unfocused: a few a second. Minimised: none. A
+    /// measured run draws as a focused window does, whatever the display says, since drawing is what it measures.
+    /// </summary>
+    private bool PictureDue(int stepsTaken)
+    {
+        if (lifecycle.Minimised && !options.Measure)
+        {
+            return false;
+        }
+        if (lifecycle.Focused || options.Measure)
+        {
+            return stepsTaken > 0 || lastPicture < 0;
+        }
+        return watch.ElapsedTicks - lastPicture >= Stopwatch.Frequency / UnfocusedFrameRate;
+    }
+
+    /// <summary>Sleeps until the next step is due, or while no picture is wanted every step, until the next picture.</summary>
+    private void SleepUntilNextWake(int rate)
+    {
+        long now = watch.ElapsedTicks;
+        long wait = pacer.TicksUntilNextStep(now, rate);
+        if ((lifecycle.Minimised || !lifecycle.Focused) && !options.Measure)
+        {
+            wait = Math.Max(wait, lastPicture + Stopwatch.Frequency / UnfocusedFrameRate - now);
+        }
+        if (wait > 0)
+        {
+            Thread.Sleep(TimeSpan.FromTicks(wait * TimeSpan.TicksPerSecond / Stopwatch.Frequency));
+        }
+    }
+
+    private static Letterbox CurrentLetterbox(GameHost host)
+    {
+        var screen = host.Camera.Screen;
+        return Letterbox.Fit(screen.Width, screen.Height, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    /// <summary>Draws the world as it stands; the art's own animations move by the game time since the last picture.</summary>
+    private void DrawFrame(GameHost host, SceneRenderer renderer, in Letterbox letterbox)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(BarColor);
         Raylib.DrawRectangle((int)letterbox.OffsetX, (int)letterbox.OffsetY, (int)MathF.Ceiling(letterbox.Width), (int)MathF.Ceiling(letterbox.Height), FrameColor);
-        renderer.Draw(host, letterbox, host.Scene.Clock.DeltaTime);
+        renderer.Draw(host, letterbox, gameTimeSincePicture);
+        gameTimeSincePicture = 0f;
+    }
+
+    /// <summary>The close button's way out: the game saves through its pause handler and the window's place is kept.</summary>
+    private void CloseGame(GameHost host)
+    {
+        host.Pause();
+        placer.Remember();
+    }
+
+    private static void TrySave(GameHost host)
+    {
+        try
+        {
+            host.Pause();
+        }
+        catch (Exception ex)
+        {
+            Console.Error.WriteLine($"wheelwatt: could not save on the way out: {ex.Message}");
+        }
     }
 }

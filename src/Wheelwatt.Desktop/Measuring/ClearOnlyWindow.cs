@@ -1,12 +1,14 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Wheelwatt.Desktop.Hosting;
+using Wheelwatt.Platform;
 
 namespace Wheelwatt.Desktop.Measuring;
 
 /// <summary>
 /// The yardstick for the window's cost: a raylib window of the game's size that only clears itself, run for the
-/// same frames at the same rate with the same frame limiter as the game, then reporting like the game's own
-/// measured run.
+/// same frames at the same rate, sleeping between them as the game's window does, then reporting like the game's
+/// own measured run.
 /// </summary>
 public static class ClearOnlyWindow
 {
@@ -17,21 +19,27 @@ public static class ClearOnlyWindow
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Size.Width, options.Size.Height, WindowHost.Title);
+        var size = options.Size ?? WindowSize.Default;
+        Raylib.InitWindow(size.Width, size.Height, WindowHost.Title);
         try
         {
-            var limiter = new FrameLimiter();
+            var watch = Stopwatch.StartNew();
+            var pacer = new FixedStepPacer(Stopwatch.Frequency);
             var meter = new FrameCostMeter();
-            limiter.BeginFrame();
+            pacer.StepsDue(watch.ElapsedTicks, FrameRate);
             meter.Start();
-            for (int frame = 0; frame < options.ScreenshotFrames && !Raylib.WindowShouldClose(); frame++)
+            for (int frame = 0; frame < options.ScreenshotFrames && !Raylib.WindowShouldClose();)
             {
-                limiter.BeginFrame();
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(Background);
-                Raylib.EndDrawing();
-                meter.CountFrame();
-                limiter.WaitForFrameEnd(FrameRate);
+                if (pacer.StepsDue(watch.ElapsedTicks, FrameRate) > 0)
+                {
+                    Raylib.BeginDrawing();
+                    Raylib.ClearBackground(Background);
+                    Raylib.EndDrawing();
+                    meter.CountFrame();
+                    frame++;
+                }
+                long wait = pacer.TicksUntilNextStep(watch.ElapsedTicks, FrameRate);
+                Thread.Sleep(TimeSpan.FromTicks(wait * TimeSpan.TicksPerSecond / Stopwatch.Frequency));
             }
             Console.WriteLine(meter.Report());
             return 0;

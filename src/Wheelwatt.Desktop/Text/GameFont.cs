@@ -15,12 +15,9 @@ public sealed unsafe class GameFont : IDisposable
 
     private readonly int[] asciiGlyph = new int[128];
     private readonly int pointerGlyph;
-    private readonly bool owned;
-
-    private GameFont(Font font, bool owned)
+    private GameFont(Font font)
     {
         Font = font;
-        this.owned = owned;
         Array.Fill(asciiGlyph, -1);
         int fallback = -1;
         int pointer = -1;
@@ -52,25 +49,27 @@ public sealed unsafe class GameFont : IDisposable
 
     public int FallbackGlyph { get; }
 
-    /// <summary>Loads the file at <paramref name="path"/>, or raylib's built-in font when there is none or it fails.</summary>
-    public static GameFont Load(string? path)
+    /// <summary>The font that ships with the game, beside the program (its licence beside it).</summary>
+    public static string ShippedPath => Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans-Bold.ttf");
+
+    /// <summary>Loads the TrueType file at <paramref name="path"/>; the game draws with no other font.</summary>
+    public static GameFont Load(string path)
     {
-        if (path is not null)
+        if (!File.Exists(path))
         {
-            var codepoints = GameCodepoints();
-            var font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
-            if (font.GlyphCount > 0 && font.Texture.Id != 0)
-            {
-                var texture = font.Texture;
-                Raylib.GenTextureMipmaps(ref texture);
-                font.Texture = texture;
-                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-                return new GameFont(font, owned: true);
-            }
+            throw new FileNotFoundException($"The game's font is missing: {path} (reinstall or rebuild the game).");
         }
-        var builtIn = Raylib.GetFontDefault();
-        Raylib.SetTextureFilter(builtIn.Texture, TextureFilter.Bilinear);
-        return new GameFont(builtIn, owned: false);
+        var codepoints = GameCodepoints();
+        var font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
+        if (font.GlyphCount == 0 || font.Texture.Id == 0)
+        {
+            throw new InvalidDataException($"The game's font could not be read: {path}.");
+        }
+        var texture = font.Texture;
+        Raylib.GenTextureMipmaps(ref texture);
+        font.Texture = texture;
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return new GameFont(font);
     }
 
     public int GlyphIndex(char c)
@@ -98,10 +97,7 @@ public sealed unsafe class GameFont : IDisposable
 
     public void Dispose()
     {
-        if (owned)
-        {
-            Raylib.UnloadFont(Font);
-        }
+        Raylib.UnloadFont(Font);
     }
 
     private static int[] GameCodepoints()

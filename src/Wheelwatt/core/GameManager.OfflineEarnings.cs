@@ -42,13 +42,19 @@ public sealed partial class GameManager
     /// </summary>
     public double GetProductionPerSecond()
     {
+        var rates = GetChainRates();
+        ShowElevatorWarning(rates.Elevator <= elevatorWarningShare * rates.Hamsters && hamsterUnlocked[3]);
+        return rates.Production;
+    }
+
+    /// <summary>The steady rate of each stage of the chain, without touching the warning sign.</summary>
+    public ChainRates GetChainRates()
+    {
         int floors = CountLeadingUnlockedFloors();
-        double hamsterRate = HamsterRate(floors);
         double elevatorRate = floors > 0 ? ElevatorRate(floors, elevatorLevel) : 0;
         float coinCarTime = conversionCarRoundTripTravelTime + GameMechanics.GetDelayBetweenCartTrips(distributionLevel);
         double coinCarRate = GameMechanics.GetPointsPerTrip(distributionLevel) / coinCarTime;
-        ShowElevatorWarning(elevatorRate <= elevatorWarningShare * hamsterRate && hamsterUnlocked[3]);
-        return Math.Min(hamsterRate, Math.Min(elevatorRate, coinCarRate));
+        return new ChainRates(HamsterRate(floors), elevatorRate, coinCarRate);
     }
 
     /// <summary>
@@ -86,19 +92,27 @@ public sealed partial class GameManager
         return rate;
     }
 
-    /// <summary>The warning sign, and the tutorial's pointer under the elevator upgrade button.</summary>
+    /// <summary>
+    /// The warning sign, and the tutorial's pointer under the elevator upgrade button. Putting the warning
+    /// away hides the pointer only when the warning was showing it, so a lesson's pointer stays.
+    /// </summary>
     private void ShowElevatorWarning(bool show)
     {
-        elevatorProductionWarningSign?.SetActive(show);
-        if (worldDemoPointer is not { } pointer)
+        if (elevatorProductionWarningSign is not { } sign || worldDemoPointer is not { } pointer)
         {
             return;
         }
-        pointer.SetActive(show);
+        bool wasShown = sign.ActiveSelf;
+        sign.SetActive(show);
         if (!show)
         {
+            if (wasShown)
+            {
+                pointer.SetActive(false);
+            }
             return;
         }
+        pointer.SetActive(true);
         pointer.GetRequiredComponent<Sprite>().SortingOrder = demoPointerSortingLayer;
         if (towerButton is { } button)
         {

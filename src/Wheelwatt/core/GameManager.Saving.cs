@@ -7,12 +7,14 @@ public sealed partial class GameManager
     {
         saveContentsRevision = CURRENT_SAVE_REVISION;
         saveTime = Services.Clock.Now;
-        bool written = SaveSystem.SaveGameData(this);
+        bool written = SaveSystem.SaveGameData(this, out string? failure);
         enableGameSaves = true;
         if (written)
         {
             Services.Log.Log("Game saved");
         }
+
+        ShowSaveFailure(failure);
 
         UpdateGUI();
     }
@@ -28,7 +30,8 @@ public sealed partial class GameManager
 
         if (IsTooOldToLoad(data))
         {
-            SaveSystem.DeleteSaveGame(Services);
+            // The player's only copy: kept aside like an unreadable file, never deleted.
+            SaveSystem.KeepAside(Services, TooOldProblem(data));
             return true;
         }
 
@@ -38,9 +41,21 @@ public sealed partial class GameManager
 
     internal static bool IsTooOldToLoad(GameData data) => data.saveContentsRevision < MIN_SAVE_REVISION;
 
-    /// <summary>Overrides the new-game values with a save that is recent enough to load.</summary>
+    internal static string TooOldProblem(GameData data) =>
+        $"its revision {data.saveContentsRevision} is older than {MIN_SAVE_REVISION}, the oldest the game loads";
+
+    /// <summary>
+    /// Overrides the new-game values with a save that is recent enough to load, its values first
+    /// brought into their ranges so that no later step can trip over them.
+    /// </summary>
     internal void ApplyGameData(GameData data)
     {
+        List<string> mended = SaveFieldRanges.Mend(data);
+        if (mended.Count > 0)
+        {
+            Services.Log.LogError("save file mended: " + string.Join("; ", mended));
+        }
+
         ApplyFloors(data);
         ApplyScalars(data);
         // A save taken during one of the lessons after the tutorial's end resumes with it finished.

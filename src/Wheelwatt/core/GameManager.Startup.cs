@@ -71,7 +71,8 @@ public sealed partial class GameManager
     {
         double half = GameMechanics.ShortenFourDigitDisplayNumbers(elevatorPower * 0.5);
         elevatorPower -= half;
-        towerPower += half;
+        // Two of the largest amounts would add up to infinity, which no save can hold.
+        towerPower = Math.Min(towerPower + half, double.MaxValue);
     }
 
     private void BuildWorld()
@@ -81,6 +82,7 @@ public sealed partial class GameManager
         UpdateGUI();
         scaleAndPlacePowerGenerationTiles();
         DecorateFloors();
+        BuildSaveFailedNotice();
         AttachGrowthButtons();
         OnWorldBuilt();
     }

@@ -6,7 +6,15 @@ namespace Wheelwatt.Core;
 /// </summary>
 public static class Rounding
 {
-    public static double ToOneDecimal(double value) => Math.Round(value * 10, MidpointRounding.ToEven) / 10;
+    /// <summary>From 2^52 on every double is a whole number, so there is no tenth left to round.</summary>
+    private const double WholeNumbersOnly = 4503599627370496d;
+
+    /// <summary>
+    /// Rounds to tenths. Amounts too large to carry tenths stay as they are: scaling them by ten first
+    /// would turn the largest of them into infinity.
+    /// </summary>
+    public static double ToOneDecimal(double value) =>
+        Math.Abs(value) >= WholeNumbersOnly ? value : Math.Round(value * 10, MidpointRounding.ToEven) / 10;
 
     public static double ToWhole(double value) => Math.Round(value, MidpointRounding.ToEven);
 

@@ -40,7 +40,7 @@ public static class SaveReport
         if (GameManager.IsTooOldToLoad(data))
         {
             return (ExitNotApplicable,
-                $"{fullPath}: save revision {data.saveContentsRevision} is older than {GameManager.MIN_SAVE_REVISION}; the game deletes it and starts a new game");
+                $"{fullPath}: not applied, {GameManager.TooOldProblem(data)}; the game keeps it as {SaveSystem.SaveFileName}{SaveSystem.UnreadableSuffix} and starts a new game");
         }
 
         var game = new GameManager(new GameServices

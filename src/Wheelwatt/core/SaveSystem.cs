@@ -3,7 +3,7 @@ using Wheelwatt.Platform.Services;
 namespace Wheelwatt.Core;
 
 /// <summary>
-/// Writes, reads and deletes the save file "Wheelwatt.save" in the game's data folder. A write never
+/// Writes, reads and keeps aside the save file "Wheelwatt.save" in the game's data folder. A write never
 /// leaves a half-written save behind, and a save that cannot be read is kept aside rather than lost to
 /// the next autosave. Nothing here throws: problems go to the debug log.
 /// </summary>
@@ -18,25 +18,36 @@ public static class SaveSystem
     /// <summary>
     /// Writes a fresh snapshot of the game to a temporary file in the same folder, forces it to the disk
     /// and only then moves it over the old save, so a crash or power cut leaves the old or the new save.
+    /// A value the reader would refuse is mended in the snapshot first, so every save loads again.
     /// </summary>
+    /// <param name="failure">why nothing was written, in words for the player; null when the save was written.</param>
     /// <returns>false when the file could not be written (logged as an error).</returns>
-    public static bool SaveGameData(GameManager gameManager)
+    public static bool SaveGameData(GameManager gameManager, out string? failure)
     {
         IDebugLog log = gameManager.Services.Log;
         string savePath = GetSavePath(gameManager.Services.DataDirectory);
         string temporaryPath = savePath + TemporarySuffix;
-        byte[] bytes = GameDataNrbfWriter.ToBytes(new GameData(gameManager));
+        var snapshot = new GameData(gameManager);
+        List<string> mended = SaveFieldRanges.Mend(snapshot);
+        if (mended.Count > 0)
+        {
+            log.LogError("save mended before writing: " + string.Join("; ", mended));
+        }
+
+        byte[] bytes = GameDataNrbfWriter.ToBytes(snapshot);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(savePath)!);
             WriteToDisk(temporaryPath, bytes);
             File.Move(temporaryPath, savePath, overwrite: true);
+            failure = null;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.LogError("save failed: " + e.Message);
             DeleteQuietly(temporaryPath);
+            failure = SaveFailure.Describe(e, savePath);
             return false;
         }
     }
@@ -52,7 +63,7 @@ public static class SaveSystem
         SaveLoadResult result = ReadSaveFile(savePath, services.Log);
         if (result.Status == SaveLoadStatus.Unreadable)
         {
-            KeepUnreadableFile(savePath, result.Problem!, services.Log);
+            KeepAside(services, result.Problem!);
         }
 
         return result.Data;
@@ -70,6 +81,13 @@ public static class SaveSystem
         log.Log("save file exists on load");
         try
         {
+            // Opening a pipe or a device waits for a writer that may never come: only a file that
+            // holds bytes is opened, and a pipe, socket or device never does.
+            if (BytesOnDisk(savePath) == 0)
+            {
+                return SaveLoadResult.Unreadable("it is empty or not a regular file");
+            }
+
             return SaveLoadResult.Loaded(GameDataNrbfReader.Read(ReadBounded(savePath)));
         }
         catch (InvalidDataException e)
@@ -82,16 +100,22 @@ public static class SaveSystem
         }
     }
 
-    public static void DeleteSaveGame(GameServices services)
+    /// <summary>
+    /// Moves the save aside to "Wheelwatt.save.unreadable" (replacing an older one) so the player's data
+    /// survives the new game's first autosave.
+    /// </summary>
+    public static void KeepAside(GameServices services, string problem)
     {
         string savePath = GetSavePath(services.DataDirectory);
+        string keptPath = savePath + UnreadableSuffix;
         try
         {
-            File.Delete(savePath);
+            File.Move(savePath, keptPath, overwrite: true);
+            services.Log.LogError($"save file unreadable ({problem}), kept as {keptPath}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            services.Log.LogError("could not delete the save file: " + e.Message);
+            services.Log.LogError($"save file unreadable ({problem}) and could not be kept aside: {e.Message}");
         }
     }
 
@@ -116,18 +140,12 @@ public static class SaveSystem
         return bytes;
     }
 
-    private static void KeepUnreadableFile(string savePath, string problem, IDebugLog log)
+    /// <summary>The size of the file itself, through any symbolic links: 0 for pipes, sockets and devices.</summary>
+    private static long BytesOnDisk(string path)
     {
-        string keptPath = savePath + UnreadableSuffix;
-        try
-        {
-            File.Move(savePath, keptPath, overwrite: true);
-            log.LogError($"save file unreadable ({problem}), kept as {keptPath}");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.LogError($"save file unreadable ({problem}) and could not be kept aside: {e.Message}");
-        }
+        var info = new FileInfo(path);
+        var target = info.LinkTarget is null ? info : info.ResolveLinkTarget(returnFinalTarget: true) as FileInfo;
+        return target is { Exists: true } ? target.Length : 0;
     }
 
     private static void DeleteQuietly(string path)

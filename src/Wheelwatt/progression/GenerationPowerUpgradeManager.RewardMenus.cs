@@ -258,7 +258,7 @@ public sealed partial class GenerationPowerUpgradeManager
     private void ShowRewardBody(string subHeader)
     {
         var game = gameManager;
-        SetBackground(ArtKeys.MenuBackgroundLevelUp);
+        SetBackground(ArtKeys.MenuBackgroundLevelUp, UpgradeMenuArt.PanelSize);
         game.upgradeMenuLevelText.SetText(subHeader);
         game.upgradeMenuLevelText.Alignment = TextAlignment.Center;
         ShowRows(Array.Empty<string>(), Array.Empty<string>());

@@ -35,7 +35,7 @@ public sealed partial class GenerationPowerUpgradeManager
         menuType = MenuTypes.Generation;
         shownOffer = default;
         UpdateUpgradeButtonFromSlider();
-        SetBackground(ArtKeys.MenuBackgroundThreeItems);
+        SetBackground(ArtKeys.MenuBackgroundThreeItems, UpgradeMenuArt.PanelSize);
         bool atTop = game.hamsterLevel[floor] >= GameMechanics.maximumHamsterLevel;
         UpdateGenerationMenuStatText();
         if (atTop)
@@ -72,7 +72,7 @@ public sealed partial class GenerationPowerUpgradeManager
         menuType = MenuTypes.Elevator;
         shownOffer = default;
         UpdateUpgradeButtonFromSlider();
-        SetBackground(ArtKeys.MenuBackgroundThreeItems);
+        SetBackground(ArtKeys.MenuBackgroundThreeItems, UpgradeMenuArt.PanelSize);
         UpdateElevatorMenuStatText();
         ShowHeaderIcon(ArtKeys.MenuIconElevator);
         ShowRows(elevatorTitles, elevatorIcons);
@@ -89,7 +89,7 @@ public sealed partial class GenerationPowerUpgradeManager
         menuType = MenuTypes.Conversion;
         shownOffer = default;
         UpdateUpgradeButtonFromSlider();
-        SetBackground(ArtKeys.MenuBackgroundTwoItems);
+        SetBackground(ArtKeys.MenuBackgroundTwoItems, UpgradeMenuArt.PanelSizeTwoItems);
         ShowHeaderIcon(ArtKeys.MenuIconPowerPlant);
         ShowRows(coinCarTitles, coinCarIcons);
         ShowSliderSetting(coinCarBuyMultipler);
@@ -196,7 +196,14 @@ public sealed partial class GenerationPowerUpgradeManager
         text.Alignment = TextAlignment.Left;
     }
 
-    private void SetBackground(string key) => Node.GetRequiredComponent<Sprite>().Key = key;
+    /// <summary>The background for the menu's rows; the panel's pressable area follows its size.</summary>
+    private void SetBackground(string key, System.Numerics.Vector2 size)
+    {
+        var background = Node.GetRequiredComponent<Sprite>();
+        background.Key = key;
+        background.Size = size;
+        Node.GetRequiredComponent<Button>().HitSize = size;
+    }
 
     private void ShowHeaderIcon(string key)
     {

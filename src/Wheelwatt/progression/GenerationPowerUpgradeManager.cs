@@ -19,6 +19,7 @@ public sealed partial class GenerationPowerUpgradeManager : Behaviour
     public const double affordabilityTolerance = 0.01f;
 
     public GameManager gameManager = null!;
+    public Services.AppEventReporter? appEventReporter;
     public float menuMoveSpeed;
     public Vector2 finalLocation = Vector2.Zero;
     public Vector3 powerGenerationUpgradeSize;
@@ -71,6 +72,7 @@ public sealed partial class GenerationPowerUpgradeManager : Behaviour
     public override void Start()
     {
         gameManager = Node.Scene.Find("GameManager")!.GetRequiredComponent<GameManager>();
+        appEventReporter = gameManager.appEventReporter;
         upgradeButton = gameManager.buttonMenuScreen.GetRequiredComponent<Button>();
         var background = Node.GetRequiredComponent<Sprite>();
         powerGenerationUpgradeSize = new Vector3(background.Size, 0f);

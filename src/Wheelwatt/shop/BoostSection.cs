@@ -22,7 +22,8 @@ public sealed class BoostSection : IFrameSection
             banner.SetActive(false);
             return;
         }
-        game.timeLeftForBoost -= deltaTime;
+        // The last frame of a boost ends it at zero, not a part of a frame below: that is what is saved.
+        game.timeLeftForBoost = MathF.Max(0f, game.timeLeftForBoost - deltaTime);
         banner.SetActive(true);
         if (game.boostMultipler != shownMultiplier)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wheelwatt.Platform;
+using Wheelwatt.Progression;
 using Wheelwatt.Shop;
 using Wheelwatt.World;
 
@@ -101,7 +102,8 @@ public sealed partial class GameManager
         shopCloseButton.LocalPosition = new Vector3(2.7f, y, 0f);
         SetSubtreeOrder(shopCloseButton, shopCloseButtonOrder);
         shopClose = shopCloseButton.GetRequiredComponent<Button>();
-        AttachMenuClose(shopCloseButton, "shop");
+        shopCloseButton.AddComponent(new MenuClose { closingWhatMenu = MenuClose.Shop });
+        shopCloseButton.SetActive(false);
     }
 
     private void CreateRewardScreen()
@@ -134,14 +136,5 @@ public sealed partial class GameManager
     {
         hamsterCoinsButtonAndScore!.GetRequiredComponent<Button>().Interactable = interactable;
         hamsterLeavesButtonAndScore!.GetRequiredComponent<Button>().Interactable = interactable;
-    }
-
-    /// <summary>The close buttons of the shop and of its confirmation window.</summary>
-    internal void AttachMenuClose(SceneNode closeButton, string closingWhatMenu)
-    {
-        var button = closeButton.GetRequiredComponent<Button>();
-        button.OnPress = closingWhatMenu == "shop"
-            ? () => { ButtonVibration(); shopManager!.CloseShop(); }
-            : () => { ButtonVibration(); shopManager!.CloseShopConfirmationWindow(); };
     }
 }

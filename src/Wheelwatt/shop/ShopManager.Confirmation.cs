@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wheelwatt.Core;
 using Wheelwatt.Platform;
+using Wheelwatt.Progression;
 
 namespace Wheelwatt.Shop;
 
@@ -19,9 +20,6 @@ public sealed partial class ShopManager
     public Text confirmationButton = null!;
     public ShopConfirmationButton shopConfirmationButton = null!;
 
-    /// <summary>Catches taps beside the window while it is open.</summary>
-    private SceneNode confirmationBlocker = null!;
-
     private void CreateConfirmationMenu()
     {
         var scene = Node.Scene;
@@ -35,7 +33,7 @@ public sealed partial class ShopManager
         shopMenuCloseButton = scene.Instantiate(templates.shopMenuCloseButtonTemplate, shopConfirmationMenu);
         shopMenuCloseButton.LocalPosition = new Vector3(3.84f, 4.32f, 0f);
         shopMenuCloseButton.LocalScale = new Vector3(0.096f, 0.096f, 1f);
-        gameManager.AttachMenuClose(shopMenuCloseButton, "shopConfirmation");
+        shopMenuCloseButton.AddComponent(new MenuClose { closingWhatMenu = MenuClose.ShopConfirmation });
 
         confirmationSprite = shopConfirmationMenu.RequireChild("Icon");
         confirmationSprite.LocalPosition = new Vector3(0f, 2.47f, 0f);
@@ -51,10 +49,6 @@ public sealed partial class ShopManager
         confirmationMenuPrice = WindowText("ConfirmPurchasePrice");
         leafIcon = shopConfirmationMenu.RequireChild("LeafIcon");
         leafIconWidth = leafIcon.GetRequiredComponent<Sprite>().Size.X * leafIcon.LocalScale.X;
-
-        confirmationBlocker = scene.CreateNode("ShopConfirmationBlocker", Node);
-        confirmationBlocker.AddComponent(new Button(new Vector2(gameManager.worldSpaceWidth, gameManager.worldSpaceHeight)) { SortingOrder = raisedBlackScreenOrder });
-        confirmationBlocker.SetActive(false);
     }
 
     private Text WindowText(string name) => shopConfirmationMenu.RequireChild(name).GetRequiredComponent<Text>();
@@ -108,7 +102,6 @@ public sealed partial class ShopManager
     {
         shopMenuActive = true;
         finalShopMenuLocation = Vector3.Zero;
-        confirmationBlocker.SetActive(true);
         ShowShopBlackScreen();
     }
 
@@ -153,7 +146,6 @@ public sealed partial class ShopManager
     {
         shopMenuActive = false;
         shopConfirmationMenu.LocalPosition = new Vector3(0f, shopMenuStartingY_Position, 0f);
-        confirmationBlocker.SetActive(false);
         HideShopBlackScreen();
     }
 

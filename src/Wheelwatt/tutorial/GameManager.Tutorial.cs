@@ -168,12 +168,6 @@ public sealed partial class GameManager
     private static void SetFingerTapping(SceneNode pointer, bool tapping) =>
         pointer.GetRequiredComponent<Animator>().SetBool("Animate", tapping);
 
-    /// <summary>A tutorial finished or skipped is reported to the analytics services.</summary>
-    public void ReportTutorialCompleted(string completeType) => OnTutorialCompleted(completeType);
-
-    /// <summary>The event reporter sends the tutorial's completion event, then the analytics' own.</summary>
-    partial void OnTutorialCompleted(string completeType);
-
     /// <summary>The shop hands over its free-gift button, the lesson's target inside the open shop.</summary>
     partial void LocateFreeGiftButton(ref SceneNode? button);
 

@@ -294,7 +294,7 @@ public sealed class TutorialSection : IFrameSection
 
     /// <summary>In the open upgrade menu: the close button once the level has risen, else the upgrade button.</summary>
     private static Vector3 MenuTarget(GameManager game, bool risen) =>
-        game.upgradeMenu!.RequireChild(risen ? "CloseButton" : "MainUpgradeButton").WorldPosition;
+        (risen ? game.upgradeMenuCloseButton : game.buttonMenuScreen).WorldPosition;
 
     private static void FinishLesson(GameManager game)
     {
@@ -309,7 +309,8 @@ public sealed class TutorialSection : IFrameSection
         game.demoState = GameManager.DEMO_COMPLETE + 1;
         if (game.tutorialCompleteType is GameManager.FullTutorial or GameManager.SkippedTutorial)
         {
-            game.ReportTutorialCompleted(game.tutorialCompleteType);
+            game.appEventReporter.AppEventTutorialCompleted(game.tutorialCompleteType);
+            game.LogTutorialCompleteAnalyticsEvent();
         }
         game.SaveGame();
     }

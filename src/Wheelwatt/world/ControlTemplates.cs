@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wheelwatt.Platform;
+using Wheelwatt.Services;
 using Wheelwatt.Tutorial;
 
 namespace Wheelwatt.World;
@@ -28,10 +29,10 @@ public sealed class ControlTemplates
         blackScreen = new Template("BlackScreen", BuildBlackScreen);
         GenerationMenuTemplate = new Template("GenerationUpgradeMenuContainer", BuildUpgradeMenu);
         bottomGradient = new Template("BottomGradient", n => FloorTemplates.AddSprite(n, ArtKeys.Gradient, new Vector2(15.6f, 2.5f), 24));
-        settingsMenu = Menu("SettingsMenu", "Settings");
+        settingsMenu = new Template("SettingsMenu", SettingsMenuArt.Build);
         messageMenu = new Template("MessageMenu", TutorialTemplates.BuildMessageMenu);
-        storeRatingMenu = Menu("StoreRatingMenu", "Rate Wheelwatt");
-        treeMenu = Menu("TreeMenu", "Trees");
+        storeRatingMenu = new Template("StoreRatingMenu", StoreRatingMenuArt.Build);
+        treeMenu = new Template("TreeMenu", Trees.TreeMenuArt.Build);
     }
 
     /// <summary>The x2 button's second label, which keeps its colour when the button is disabled.</summary>
@@ -123,16 +124,6 @@ public sealed class ControlTemplates
         TextTemplate.Create(banner.Scene, banner, "TimeLeftForBoostText", "", 0.014f, 23).LocalPositionOf(new Vector3(0.5f, 0f, 0f));
         banner.SetActive(false);
     }
-
-    private static Template Menu(string name, string title) => new(name, menu =>
-    {
-        FloorTemplates.AddSprite(menu, ArtKeys.MenuPanel, new Vector2(12f, 16f), 90);
-        var header = TextTemplate.Create(menu.Scene, menu, "MenuTitle", title, 0.03f, 100);
-        header.Node.LocalPosition = new Vector3(0f, 6.8f, 0f);
-        var close = menu.Scene.CreateNode("CloseButton", menu);
-        close.LocalPosition = new Vector3(4.8f, 6.67f, 0f);
-        ButtonArt.Build(close, ArtKeys.CloseButton, new Vector2(1.3f, 1.3f), 101);
-    });
 
     private static void BuildUpgradeMenu(SceneNode menu) => UpgradeMenuArt.Build(menu);
 

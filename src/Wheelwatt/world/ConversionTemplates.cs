@@ -129,13 +129,23 @@ public sealed class ConversionTemplates
     private static void AddFigure(Scene scene, SceneNode tile, string name, Vector3 at, string figure, float size) =>
         Place(scene, tile, name, at).AddComponent(new SkeletonFigure(figure, size) { SortingOrder = 4, TimeScale = 0f });
 
+    /// <summary>
+    /// The cabin is drawn a little smaller than the elevator's frame and above its origin: standing at a floor it
+    /// leaves the shaft's floor number free between itself and its power label below, and waiting at the dock it
+    /// stays below the conversion tile.
+    /// </summary>
+    public static readonly Vector3 CabinOffset = new(0f, 0.35f, 0f);
+    public const float CabinScale = 0.71f;
+
     private static void BuildElevator(SceneNode elevator, GameRandom random)
     {
-        FloorTemplates.AddSprite(elevator, ArtKeys.Elevator, ArtSizes.Elevator, 18);
         var scene = elevator.Scene;
-        var gauge = Place(scene, elevator, "FillBar", new Vector3(-0.55f, 0f, 0f));
+        var cabin = Place(scene, elevator, "Cabin", CabinOffset);
+        cabin.LocalScale = new Vector3(CabinScale, CabinScale, 1f);
+        FloorTemplates.AddSprite(cabin, ArtKeys.Elevator, ArtSizes.Elevator, 18);
+        var gauge = Place(scene, cabin, "FillBar", new Vector3(-0.55f, 0f, 0f));
         gauge.AddComponent(new Image(ArtKeys.ElevatorGauge, ArtSizes.ElevatorGauge) { SortingOrder = 19, FillsVertically = true, FillAmount = 0f });
-        var figure = Place(scene, elevator, "ElevatorHamster", new Vector3(0.35f, -0.2f, 0f));
+        var figure = Place(scene, cabin, "ElevatorHamster", new Vector3(0.35f, -0.2f, 0f));
         figure.AddComponent(new SkeletonFigure(ArtKeys.ElevatorHamsterFigure, 1.3f) { SortingOrder = 19, Visible = false, TimeScale = 0f });
         var stream = Place(scene, elevator, "LightBulbToElevatorParticleSystem", Vector3.Zero);
         stream.AddComponent(new ParticleSystem(random, 30)
@@ -143,7 +153,7 @@ public sealed class ConversionTemplates
             EmissionRate = 12f, Looping = true, MinLifetime = 0.5f, MaxLifetime = 0.8f, MinSpeed = 1.5f, MaxSpeed = 2.5f,
             Direction = 0f, Spread = 12f, StartSize = 0.25f, Look = ArtKeys.SparkParticle, SortingOrder = 20,
         });
-        var button = Place(scene, elevator, "ElevatorButton", Vector3.Zero);
+        var button = Place(scene, cabin, "ElevatorButton", Vector3.Zero);
         button.AddComponent(new Button(ArtSizes.Elevator * 1.1f) { SortingOrder = 18 });
     }
 

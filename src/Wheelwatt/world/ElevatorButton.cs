@@ -11,10 +11,23 @@ public sealed class ElevatorButton : Behaviour
 
     public override void Start()
     {
-        batteryElevatorMovement = Node.Parent?.GetComponent<BatteryElevatorMovement>();
+        batteryElevatorMovement = FindElevator();
         press ??= ElevatorButtonPress;
         Node.GetRequiredComponent<Button>().OnPress = press;
     }
 
     public void ElevatorButtonPress() => batteryElevatorMovement?.ElevatorButtonPressed();
+
+    private BatteryElevatorMovement? FindElevator()
+    {
+        for (var n = Node.Parent; n is not null; n = n.Parent)
+        {
+            var elevator = n.GetComponent<BatteryElevatorMovement>();
+            if (elevator is not null)
+            {
+                return elevator;
+            }
+        }
+        return null;
+    }
 }

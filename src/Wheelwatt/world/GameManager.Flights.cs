@@ -148,7 +148,8 @@ public sealed partial class GameManager
     {
         if (leaves)
         {
-            playerHamsterLeaves += (int)rewardAmount;
+            // Leaves are a 32-bit count: a rich player's balance stops at the top instead of wrapping negative.
+            playerHamsterLeaves = (int)Math.Min((long)playerHamsterLeaves + (long)rewardAmount, int.MaxValue);
             return;
         }
         playerMoney += rewardAmount;

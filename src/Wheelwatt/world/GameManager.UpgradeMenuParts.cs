@@ -45,7 +45,7 @@ public sealed partial class GameManager
         upgradeMenuCloseButton = menu.RequireChild("CloseButton");
         generationMenuClose = upgradeMenuCloseButton.GetRequiredComponent<MenuClose>();
         buttonMenuScreen = menu.RequireChild("MainUpgradeButton");
-        upgradeButtonCostText = buttonMenuScreen.RequireChild("CostText").GetRequiredComponent<Text>();
+        upgradeButtonCostText = buttonMenuScreen.RequireChild("Text").GetRequiredComponent<Text>();
         upgradeButtonLevelText = buttonMenuScreen.RequireChild("LevelUpText").GetRequiredComponent<Text>();
         menuButtonDollarIcon = buttonMenuScreen.RequireChild("DollarIcon");
         menuButtonCoinWidth = menuButtonDollarIcon.GetRequiredComponent<Sprite>().Size.X;

@@ -9,7 +9,7 @@ namespace Wheelwatt.World;
 /// seconds, rides down (queuing its stand for the floor's cart) and walks off beyond the left edge.
 /// A hamster without stand waypoints is a decorative one in a menu and only plays its animation.
 /// </summary>
-public sealed class HamsterMovement : Behaviour
+public sealed class HamsterMovement : Behaviour, IReusable
 {
     public const int entryPoint = 0, wheelBottom = 1, wheelTop = 2, wheelBottomAgain = 3, exitPoint = 4;
     public const float runSeconds = 10f;
@@ -139,6 +139,27 @@ public sealed class HamsterMovement : Behaviour
     {
         hamsterWheel?.ResetWheel();
         Remove();
+    }
+
+    /// <summary>
+    /// A hamster of a former run taken from the pool forgets its stand, its cart and its run at once:
+    /// a tap before its first frame must find a hamster that is not running yet.
+    /// </summary>
+    public void ResetForReuse()
+    {
+        Array.Clear(waypoints);
+        waypointIndex = 0;
+        zPosition = 0f;
+        moveSpeed = 0f;
+        waitTime = 0f;
+        hamsterSkin = "";
+        hamsterRunning = false;
+        zLayer = 0;
+        hamsterWheel = null;
+        generationCar = null;
+        hamsterGameLevel = 0;
+        hamsterLeftToRight = 0;
+        zStarPosition = 0f;
     }
 
     public void SetHamsterSortingLayer(int sortLayer) => skeletonAnimation.SortingOrder = sortLayer;

@@ -19,7 +19,7 @@ public static class UpgradeButtonArt
         AddLabel(scene, button, "PriceText");
         FloorTemplates.AddSprite(scene.CreateNode("CoinIcon", button), ArtKeys.CoinIcon, Vector2.One, 1);
         FloorTemplates.AddSprite(scene.CreateNode("Highlight", button), ArtKeys.UpgradeHighlight, Vector2.One, 1);
-        Shape(button, key, size, highlightAt: new Vector2(size.X * 0.44f, size.Y * 0.4f));
+        Shape(button, key, size, highlightAt: new Vector2(size.X * 0.36f, size.Y * 0.36f));
     }
 
     /// <summary>Gives the button a face of this key and size and lays its texts and icons out on it.</summary>
@@ -32,14 +32,14 @@ public static class UpgradeButtonArt
         float h = size.Y;
         float rowGap = MathF.Min(h, size.X * 0.62f);
         var level = button.RequireChild("Text").GetRequiredComponent<Text>();
-        level.FontSize = rowGap * 0.3f;
-        level.Node.LocalPosition = new Vector3(0f, rowGap * 0.21f, 0f);
+        level.FontSize = rowGap * 0.36f;
+        level.Node.LocalPosition = new Vector3(0f, rowGap * 0.2f, 0f);
         var price = button.RequireChild("PriceText").GetRequiredComponent<Text>();
-        price.FontSize = rowGap * 0.29f;
+        price.FontSize = rowGap * 0.34f;
         price.Node.LocalPosition = new Vector3(0f, -rowGap * 0.2f, 0f);
         var coin = button.RequireChild("CoinIcon");
         coin.LocalPosition = new Vector3(0f, -rowGap * 0.2f, 0f);
-        coin.GetRequiredComponent<Sprite>().Size = new Vector2(rowGap * 0.3f, rowGap * 0.3f);
+        coin.GetRequiredComponent<Sprite>().Size = new Vector2(rowGap * 0.32f, rowGap * 0.32f);
         var highlight = button.RequireChild("Highlight");
         highlight.LocalPosition = new Vector3(highlightAt, 0f);
         highlight.GetRequiredComponent<Sprite>().Size = new Vector2(rowGap * 0.34f, rowGap * 0.34f);

@@ -16,6 +16,7 @@ public static class UpgradeMenuArt
 
     /// <summary>The three-row background; the two-row one is shorter and the panel is parked by this one.</summary>
     public static readonly Vector2 PanelSize = new(12f, 16f);
+    public static readonly Vector2 PanelSizeTwoItems = new(12f, 12.6f);
     public static readonly Vector2 UpgradeButtonSize = new(420f, 150f);
     public static readonly Vector2 RewardButtonSize = new(300f, 140f);
     public static readonly Vector2 MenuCoinSize = new(64f, 64f);
@@ -62,7 +63,8 @@ public static class UpgradeMenuArt
             n.AddComponent(new Button(UpgradeButtonSize) { SortingOrder = 101 });
             var levelUp = ButtonLabel(scene, n, "LevelUpText", new Vector3(0f, 30f, 0f), 44f);
             levelUp.Node.SetActive(false);
-            ButtonLabel(scene, n, "CostText", new Vector3(0f, -24f, 0f), 50f);
+            // The cost is the button's main label.
+            ButtonLabel(scene, n, "Text", new Vector3(0f, -24f, 0f), 50f);
             Place(scene, n, "DollarIcon", new Vector3(-60f, -24f, 0f), 1f, i => FloorTemplates.AddSprite(i, ArtKeys.CoinIcon, MenuCoinSize, 105));
             n.AddComponent(new MenuUpgradeButton());
         });

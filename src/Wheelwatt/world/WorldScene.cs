@@ -31,11 +31,12 @@ public static class WorldScene
         return game;
     }
 
-    /// <summary>The controller's child that reports app events, and the leaderboard.</summary>
+    /// <summary>The controller's child that reports app events, the leaderboard and the reminders.</summary>
     private static void BuildServiceObjects(Scene scene, SceneNode controller, GameManager game, GameServices services)
     {
         game.appEventReporter = scene.CreateNode("AppEventReporter", controller).AddComponent(new AppEventReporter(services.AppEvents, services.Log));
         game.leaderboardServices = new LeaderboardServices(services.Leaderboard);
+        scene.CreateNode("Notifications").AddComponent(new Notifications(services.Notifications, services.Clock));
     }
 
     private static SceneNode CreateCanvas(Scene scene, string name, int order)

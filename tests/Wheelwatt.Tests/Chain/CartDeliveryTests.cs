@@ -1,3 +1,6 @@
+using Wheelwatt.Platform;
+using Wheelwatt.World;
+
 namespace Wheelwatt.Tests.Chain;
 
 public sealed class CartDeliveryTests
@@ -13,7 +16,8 @@ public sealed class CartDeliveryTests
     public void A_delivery_credits_the_rounded_production_and_a_bonus_above_a_tenth(
         float secondsSinceDelivery, double bonus, int boost, double credited, double bonusLeft)
     {
-        using var chain = ChainGame.Start(g => ChainGame.Boost(g, boost));
+        using var chain = ChainGame.Start();
+        ChainGame.Boost(chain.Game, boost);
         var cart = chain.Cart(0);
         chain.Game.lightBulbPower[0] = 0;
         cart.timeSincePowerAdded = secondsSinceDelivery;
@@ -57,4 +61,43 @@ public sealed class CartDeliveryTests
         Assert.Equal(expected, chain.Game.lightBulbPower[0], 10);
         Assert.Equal(chain.Game.lightBulbPower[0], chain.Game.chainLedger.deliveredToBulbs);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_service_waits_the_same_whatever_the_boost_while_the_cart_drives_faster(int boost)
+    {
+        using var chain = ChainGame.Start();
+        chain.HoldHamsters();
+        ChainGame.Boost(chain.Game, boost);
+        var cart = chain.Cart(0);
+        Assert.True(chain.RunUntil(() => cart.servicingStandState == GenerationCar.patrolOrDrive && cart.waitTime <= 0, 5));
+        cart.standsToServiced.Enqueue(0);
+        var entered = new Dictionary<int, int>();
+        int frames = 0;
+        Assert.True(chain.RunUntil(() =>
+        {
+            entered.TryAdd(cart.servicingStandState, frames++);
+            return cart.standsToServiced.Count == 0;
+        }, 30));
+        var atBulb = cart.Node.LocalPosition;
+        int standing = 0;
+        while (cart.Node.LocalPosition == atBulb && standing < 200)
+        {
+            chain.Host.Tick();
+            standing++;
+        }
+
+        double climb = 0.221 / (1.0 * boost);
+        double toBulb = (2.503 + 3.0) / (3.5 * boost);
+        AssertSeconds(0.3 + climb, entered[GenerationCar.insideStand] - entered[GenerationCar.enteringStand]);
+        AssertSeconds(1.0, entered[GenerationCar.leavingStand] - entered[GenerationCar.insideStand]);
+        AssertSeconds(0.3 + climb, entered[GenerationCar.drivingToBulb] - entered[GenerationCar.leavingStand]);
+        AssertSeconds(toBulb, frames - entered[GenerationCar.drivingToBulb]);
+        AssertSeconds(1.0, standing);
+    }
+
+    /// <summary>Within the frames it takes to see a change: two early, three late.</summary>
+    private static void AssertSeconds(double expected, int frames) =>
+        Assert.InRange(frames * (double)HeadlessHost.FrameTime, expected - 2.0 / 60, expected + 3.0 / 60);
 }

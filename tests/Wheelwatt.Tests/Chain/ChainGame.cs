@@ -24,7 +24,11 @@ internal sealed class ChainGame : IDisposable
 
     public ConversionCarMovement CoinCar => Game.conversionCarMovement!;
 
-    /// <summary>A game past the tutorial with the save prepared as given, started at the given local time.</summary>
+    /// <summary>
+    /// A game past the tutorial with the save prepared as given, started at the given local time. A save
+    /// carries only the boost the shop sells (×2); tests of stronger factors set
+    /// <see cref="GameManager.boostMultipler"/> once it runs.
+    /// </summary>
     public static ChainGame Start(Action<GameManager>? prepare = null, DateTime? startTime = null) =>
         new(HeadlessGame.FolderWithSave(g =>
         {

@@ -68,7 +68,8 @@ public sealed class CoinCarTests
     [InlineData(1, 0.24, 0.2)]
     public void A_tap_on_the_way_out_loads_a_tenth_of_a_trip_more(int boost, double towerAtTap, double extra)
     {
-        using var chain = ChainGame.Start(g => { ChainGame.Boost(g, boost); g.towerPower = trip + towerAtTap; });
+        using var chain = ChainGame.Start(g => g.towerPower = trip + towerAtTap);
+        ChainGame.Boost(chain.Game, boost);
         var car = chain.CoinCar;
         DriveOut(chain);
 

@@ -1,3 +1,4 @@
+using Wheelwatt.Platform;
 using Wheelwatt.World;
 
 namespace Wheelwatt.Tests.Chain;
@@ -48,7 +49,8 @@ public sealed class FlightAndCloudTests
     [InlineData(2)]
     public void Clouds_drift_with_the_boost_and_come_back_at_their_start_the_frame_after_leaving(int boost)
     {
-        using var chain = ChainGame.Start(g => ChainGame.Boost(g, boost));
+        using var chain = ChainGame.Start();
+        ChainGame.Boost(chain.Game, boost);
         var cloud = Cloud(chain, 3);
         float x = cloud.Node.LocalPosition.X;
         chain.Host.Run(1);
@@ -64,6 +66,23 @@ public sealed class FlightAndCloudTests
         Assert.True(chain.Game.cloudsInScene[3]);
         Assert.Equal(start.X, back.Node.LocalPosition.X);
         Assert.Equal(start.Y, back.Node.LocalPosition.Y);
+    }
+
+    [Theory]
+    [InlineData(0, 0.5f, 14f)]
+    [InlineData(1, 0.7f, 0f)]
+    [InlineData(2, 0.8f, 8f)]
+    [InlineData(3, 1.0f, 0f)]
+    public void Each_cloud_has_its_own_speed_and_the_first_clouds_start_further_left(int number, float speed, float startLeft)
+    {
+        using var chain = ChainGame.Start();
+        var cloud = Cloud(chain, number);
+        var place = chain.Game.powerConversionTile!.RequireChild("CloudPositions").Children[number].LocalPosition;
+        float x = cloud.Node.LocalPosition.X;
+
+        Assert.Equal(place.X - startLeft - speed * HeadlessHost.FrameTime, x, 3);
+        chain.Host.Run(1);
+        Assert.Equal(speed, x - cloud.Node.LocalPosition.X, 3);
     }
 
     private static CloudMovement Cloud(ChainGame chain, int number) =>

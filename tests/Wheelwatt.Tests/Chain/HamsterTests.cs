@@ -14,7 +14,8 @@ public sealed class HamsterTests
     [InlineData(3)]
     public void A_hamster_walks_and_rides_faster_with_a_boost_but_always_runs_ten_seconds(int boost)
     {
-        using var chain = ChainGame.Start(g => ChainGame.Boost(g, boost));
+        using var chain = ChainGame.Start();
+        ChainGame.Boost(chain.Game, boost);
         chain.HoldHamsters();
         var hamster = SendHamster(chain);
         var stand = hamster.Node.Parent!;
@@ -55,7 +56,8 @@ public sealed class HamsterTests
     [InlineData(3, 18.9)]
     public void A_tap_on_a_running_hamster_banks_one_hamster_second_times_the_boost(int boost, double bonus)
     {
-        using var chain = ChainGame.Start(g => { g.hamsterLevel[0] = 15; ChainGame.Boost(g, boost); });
+        using var chain = ChainGame.Start(g => g.hamsterLevel[0] = 15);
+        ChainGame.Boost(chain.Game, boost);
         chain.HoldHamsters();
         var hamster = SendHamster(chain);
         var press = hamster.Node.RequireChild("HamsterPress");

@@ -1,7 +1,30 @@
+using Wheelwatt.Platform;
+
 namespace Wheelwatt.Tests.Frame;
 
 public sealed class ScreenAnimationTests
 {
+    [Theory]
+    [InlineData(1f / 60, 120, 121)]     // at 60 frames a second the two seconds count (summed in single precision)
+    [InlineData(1f / 240, 480, 481)]
+    [InlineData(0.04f, 60, 60)]         // slower frames: the sixty frames count
+    [InlineData(0.1f, 30, 31)]          // very slow frames: three seconds at the latest
+    public void The_loading_screen_closes_after_two_seconds_and_sixty_frames_or_after_three_seconds(
+        float frameTime, int earliest, int latest)
+    {
+        using var host = new HeadlessHost();
+        int shown = 0;
+        do
+        {
+            host.Tick(frameTime);
+            shown++;
+        }
+        while (host.Game.loadingScreenActive && shown < 1000);
+
+        Assert.InRange(shown, earliest, latest);
+        Assert.False(host.Game.loadingScreen!.ActiveSelf);
+    }
+
     [Fact]
     public void The_loading_circle_spins_two_degrees_a_frame_only_while_a_wait_runs()
     {

@@ -31,6 +31,39 @@ public sealed class SimulatorTests
         }
     }
 
+    [Fact]
+    public void The_same_save_seed_and_start_give_the_same_report_of_one_row_a_minute()
+    {
+        string first = HeadlessGame.FolderWithSave(g => g.hamsterLevel[0] = 12);
+        string second = Path.Combine(Path.GetTempPath(), "wheelwatt-sim-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            CopyFolder(first, second);
+            var start = new DateTime(2026, 3, 1, 8, 0, 0, DateTimeKind.Local);
+            var a = Simulator.Run(new SimulationOptions(200, first) { Seed = 5, StartTime = start });
+            var b = Simulator.Run(new SimulationOptions(200, second) { Seed = 5, StartTime = start });
+
+            Assert.True(a.Held, a.Breach);
+            Assert.Equal(new[] { 0.0, 60, 120, 180 }, a.Report.Rows.Select(r => r.Seconds));
+            Assert.Equal(a.Report.Rows, b.Report.Rows);
+            Assert.All(a.Report.Rows, r => Assert.Equal((1, 1, 1), (r.FloorsUnlocked, r.ElevatorLevel, r.CoinCarLevel)));
+        }
+        finally
+        {
+            Directory.Delete(first, true);
+            Directory.Delete(second, true);
+        }
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (string file in Directory.GetFiles(from))
+        {
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        }
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(double.NaN)]

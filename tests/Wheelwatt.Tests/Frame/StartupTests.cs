@@ -29,7 +29,9 @@ public sealed class StartupTests
 
     [Theory]
     [InlineData(10, true, false, false)]
+    [InlineData(11, true, true, false)]
     [InlineData(15, true, true, false)]
+    [InlineData(20, true, true, false)]
     [InlineData(21, true, true, true)]
     public void Stands_are_rebuilt_from_the_saved_level(int level, bool middle, bool left, bool right)
     {

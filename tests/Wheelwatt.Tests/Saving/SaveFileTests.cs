@@ -177,7 +177,7 @@ public sealed class SaveFileTests
         game.distributionLevel = 4321;
         game.playerMoney = 9.87654321e42;
         game.playerHamsterLeaves = int.MaxValue;
-        game.playerCurrentMoneyEarnedInThisLevel = -0.01;
+        game.playerCurrentMoneyEarnedInThisLevel = 0.01;
         game.boostMultipler = 2;
         game.timeLeftForBoost = 3599.9f;
         game.elevatorWaypointLocation = 17;

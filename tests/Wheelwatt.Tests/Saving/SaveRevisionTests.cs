@@ -56,17 +56,33 @@ public sealed class SaveRevisionTests
     [InlineData(4)]
     [InlineData(0)]
     [InlineData(int.MinValue)]
-    public void ASaveOlderThanRevision5IsDeletedAndTheGameStartsNew(int revision)
+    public void ASaveOlderThanRevision5IsKeptAsideAndTheGameStartsNew(int revision)
     {
         using var folder = new SaveTestFolder();
-        folder.WriteSave(GameDataNrbfWriter.ToBytes(SaveOfRevision(folder, revision)));
+        byte[] bytes = GameDataNrbfWriter.ToBytes(SaveOfRevision(folder, revision));
+        folder.WriteSave(bytes);
         GameManager game = folder.StartGame();
 
         bool nothingLoaded = game.LoadGame();
 
         Assert.True(nothingLoaded);
-        Assert.Empty(folder.FileNames());
-        Assert.Equal(GameDataBits.Of(new GameData(folder.StartGame())), GameDataBits.Of(new GameData(game)));
+        AssertKeptAsideAndNew(folder, game, bytes, $"its revision {revision} is older than 5");
+    }
+
+    [Fact]
+    public void ASaveWhoseRevisionMemberNameIsDamagedIsKeptAsideNotDeleted()
+    {
+        using var folder = new SaveTestFolder();
+        byte[] bytes = GameDataNrbfWriter.ToBytes(SaveOfRevision(folder, 10));
+        int name = bytes.AsSpan().IndexOf("saveContentsRevision"u8);
+        bytes[name + 4] ^= 0x20;
+        folder.WriteSave(bytes);
+        GameManager game = folder.StartGame();
+
+        bool nothingLoaded = game.LoadGame();
+
+        Assert.True(nothingLoaded);
+        AssertKeptAsideAndNew(folder, game, bytes, "its revision 0 is older than 5");
     }
 
     [Theory]
@@ -102,6 +118,15 @@ public sealed class SaveRevisionTests
 
         Assert.False(nothingLoaded);
         Assert.Equal(GameDataBits.Of(expected), GameDataBits.Of(new GameData(game)));
+    }
+
+    private static void AssertKeptAsideAndNew(SaveTestFolder folder, GameManager game, byte[] bytes, string problem)
+    {
+        Assert.Equal(["Wheelwatt.save.unreadable"], folder.FileNames());
+        Assert.Equal(bytes, File.ReadAllBytes(folder.UnreadablePath));
+        Assert.Contains(SaveTestFolder.LogOf(game).Lines, l => l.IsError
+            && l.Message == $"save file unreadable ({problem}, the oldest the game loads), kept as {folder.UnreadablePath}");
+        Assert.Equal(GameDataBits.Of(new GameData(folder.StartGame())), GameDataBits.Of(new GameData(game)));
     }
 
     /// <summary>A save whose later fields all differ from the values the revision rules would put in their place.</summary>

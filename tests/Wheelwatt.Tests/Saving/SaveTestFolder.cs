@@ -9,9 +9,17 @@ internal sealed class SaveTestFolder : IDisposable
     public static readonly DateTime LocalNow = new DateTime(2024, 3, 5, 10, 20, 30, DateTimeKind.Local).AddTicks(1234567);
 
     public SaveTestFolder()
+        : this(Path.GetTempPath())
     {
-        DataDirectory = Path.Combine(Path.GetTempPath(), "wheelwatt-tests-" + Guid.NewGuid().ToString("N"));
     }
+
+    private SaveTestFolder(string parent)
+    {
+        DataDirectory = Path.Combine(parent, "wheelwatt-tests-" + Guid.NewGuid().ToString("N"));
+    }
+
+    /// <summary>A folder in memory where the system has one, for tests that save thousands of times: a save waits for the disk.</summary>
+    public static SaveTestFolder InMemory() => new(Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath());
 
     /// <summary>Not created up front: the first save must create it.</summary>
     public string DataDirectory { get; }

@@ -117,6 +117,30 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void Escape_closes_the_window_first_and_then_the_shop_and_a_click_beside_the_window_closes_it()
+    {
+        using var shop = ShopGame.Start();
+        var host = shop.Host;
+        shop.Open();
+        host.Tap(shop.Tile("Boost", 0).RequireChild("BuyButton"));
+        host.Run(0.3);
+
+        Assert.True(host.Host.Escape());
+        Assert.False(shop.Shop.shopMenuActive);
+        Assert.True(shop.Game.shopActive);
+        host.Tap(shop.Tile("TimeWarp", 2).RequireChild("BuyButton"));
+        host.Run(0.3);
+        host.Host.Touch.PointerDown(new System.Numerics.Vector3(0f, -shop.Game.topRightCorner.Y + 0.1f, 0f));
+        host.Host.Touch.PointerUp(new System.Numerics.Vector3(0f, -shop.Game.topRightCorner.Y + 0.1f, 0f));
+        Assert.False(shop.Shop.shopMenuActive);
+        Assert.True(host.Host.Escape());
+
+        Assert.False(shop.Game.shopActive);
+        Assert.False(host.Host.Escape());
+        Assert.Equal(1000, shop.Game.playerHamsterLeaves);
+    }
+
+    [Fact]
     public void A_time_warp_quotes_the_payout_of_the_opening_and_pays_the_production_of_the_moment_it_is_confirmed()
     {
         using var shop = ShopGame.Start(g => g.hamsterLevel[0] = 5);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wheelwatt.Platform;
 using Wheelwatt.Tutorial;
 
 namespace Wheelwatt.Tests.Tutorial;
@@ -55,13 +56,15 @@ public sealed class LaterLessonTests
     }
 
     [Fact]
-    public void The_level_up_lesson_waits_until_no_menu_covers_the_world()
+    public void The_first_level_earned_starts_the_level_up_lesson_once_no_menu_covers_the_world()
     {
         using var t = TutorialGame.FromSave(g => g.demoState = 1001);
         var game = t.Game;
-        game.ArmLevelUpLesson();
         game.treeMenuActive = true;
+        game.playerCurrentMoneyEarnedInThisLevel = game.playerMoneyRequiredForNextLevel;
         t.Host.Run(1);
+        Assert.True(game.levelUpButton!.ActiveSelf);
+        Assert.True(game.showLevelUpPointerAfterMenusAreGone);
         Assert.Equal(1001, game.demoState);
         Assert.Null(t.ShownPointer());
 
@@ -69,8 +72,7 @@ public sealed class LaterLessonTests
         t.Host.Tick();
         Assert.Equal(game.pressLevelUpButton, game.demoState);
         Assert.True(t.RunUntil(() => t.ShownPointer() is not null && game.worldDemoPointer!.LocalScale.X == 1f, 1));
-        Assert.True(game.levelUpPointerShown);
-        game.ArmLevelUpLesson();
+        Assert.True(game.levelUpButton.GetRequiredComponent<Button>().Contains(game.worldDemoPointer!.RequireChild("PointerTip").WorldPosition));
         Assert.False(game.showLevelUpPointerAfterMenusAreGone);
     }
 }

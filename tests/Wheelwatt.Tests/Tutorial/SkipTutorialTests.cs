@@ -1,4 +1,6 @@
 using Wheelwatt.Core;
+using Wheelwatt.Platform.Services;
+using Wheelwatt.Services;
 
 namespace Wheelwatt.Tests.Tutorial;
 
@@ -37,6 +39,10 @@ public sealed class SkipTutorialTests
         Assert.Equal(1001, game.demoState);
         Assert.Equal(GameManager.SkippedTutorial, game.tutorialCompleteType);
         Assert.Equal(1001, t.SavedDemoState());
+        var report = Assert.Single(((RecordingAnalytics)t.Host.Services.AppEvents).Events);
+        Assert.Equal(("fb_mobile_tutorial_completion", "skippedTutorialComplete", "2"),
+            (report.Name, report.Parameters["fb_content_id"], report.Parameters["fb_success"]));
+        Assert.Equal([AnalyticsNames.EventTutorialComplete], ((RecordingAnalytics)t.Host.Services.Analytics).Events.Select(e => e.Name));
         Assert.False(game.keepHamsterRunning || game.stopElevator || game.stopConversionCar);
         Assert.True(game.hamsterUpgradeButtonsEnabled && game.elevatorUpgradeButtonEnabled && game.distributionUpgradeButtonsEnabled);
         Assert.Null(t.ShownPointer());

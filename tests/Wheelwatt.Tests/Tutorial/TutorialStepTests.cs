@@ -1,4 +1,5 @@
 using Wheelwatt.Core;
+using Wheelwatt.Platform;
 using Wheelwatt.World;
 
 namespace Wheelwatt.Tests.Tutorial;
@@ -71,6 +72,30 @@ public sealed class TutorialStepTests
         Assert.Equal(game.towerButton!.LocalPosition.Y - 0.66f, game.worldDemoPointer!.LocalPosition.Y, 4);
     }
 
+    [Fact]
+    public void After_the_elevator_purchase_the_finger_moves_to_the_close_button_and_the_step_waits_for_the_menu_to_close()
+    {
+        using var t = TutorialGame.FromSave(g =>
+        {
+            g.demoState = 8;
+            g.playerMoney = 1000;
+        });
+        var game = t.Game;
+        Assert.True(t.RunUntil(t.TapFinger, 3), "the finger on the elevator's upgrade button opens its menu");
+        Assert.True(t.RunUntil(() => game.generationMenuActive && PointsAt(t, game.buttonMenuScreen), 3));
+        Assert.True(t.TapFinger());
+        t.Host.Tick();
+        Assert.Equal(1, game.elevatorLevel);
+
+        Assert.True(t.RunUntil(() => PointsAt(t, game.upgradeMenuCloseButton), 1));
+        t.Host.Run(2);
+        Assert.Equal(game.pressElevatorButton, game.demoState);
+        Assert.True(t.TapFinger());
+        Assert.True(t.RunUntil(() => !game.generationMenuActive, 1));
+        Assert.True(t.RunUntil(() => game.demoState == game.pressDistributionButton, 0.1));
+        Assert.Equal(game.distributionLevel, game.previousLevel);
+    }
+
     /// <summary>A save taken just before each upgrade step, with coins enough for every upgrade.</summary>
     public static TheoryData<int, int, int, int> UpgradeSteps => new()
     {
@@ -99,6 +124,14 @@ public sealed class TutorialStepTests
         Assert.InRange(t.Host.Scene.Clock.Time - entered, 0.98, 1.05);
         Assert.Equal(step, game.demoState);
         Assert.Equal(step - 6, game.demoStepCount);
+    }
+
+    /// <summary>The shown finger's tip lies over the target's button and is settled there.</summary>
+    private static bool PointsAt(TutorialGame t, SceneNode target)
+    {
+        var pointer = t.ShownPointer();
+        return pointer is not null && pointer.GetRequiredComponent<Animator>().GetBool("Animate")
+            && target.GetRequiredComponent<Button>().Contains(pointer.RequireChild("PointerTip").WorldPosition);
     }
 
     private static HamsterWheel Wheel(GameManager game) => game.hamsterWheel[0].GetRequiredComponent<HamsterWheel>();

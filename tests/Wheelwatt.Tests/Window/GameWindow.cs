@@ -19,19 +19,26 @@ internal sealed class GameWindow : IDisposable
     /// <summary>The game saves from 4 s after start-up on; closing earlier would save nothing.</summary>
     public static readonly TimeSpan FirstSaveAfter = TimeSpan.FromSeconds(5);
 
-    private static readonly TimeSpan ClickStepPause = TimeSpan.FromMilliseconds(150);
-
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    /// <summary>
+    /// How long a click holds the button: longer than a frame of a window slowed by a busy machine (a few frames
+    /// a second under a software-drawn X server), or the window would see neither the press nor the release.
+    /// </summary>
+    private static readonly TimeSpan ClickHold = TimeSpan.FromMilliseconds(400);
 
     private readonly Process process;
     private readonly StringBuilder output = new();
     private readonly string probePath;
     private readonly Stopwatch sinceStart = Stopwatch.StartNew();
 
-    private GameWindow(Process process, string probePath, string dataDirectory)
+    private readonly string? display;
+
+    private GameWindow(Process process, string probePath, string dataDirectory, string? display)
     {
         this.process = process;
         this.probePath = probePath;
+        this.display = display;
         DataDirectory = dataDirectory;
     }
 
@@ -60,7 +67,10 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>Starts the game on the data folder and waits until its window shows its first probe.</summary>
-    public static GameWindow Start(string dataDirectory, params string[] arguments)
+    public static GameWindow Start(string dataDirectory, params string[] arguments) => StartOn(null, dataDirectory, arguments);
+
+    /// <summary>Starts the game on another X display (":N"), or on the tests' own when <paramref name="display"/> is null.</summary>
+    public static GameWindow StartOn(string? display, string dataDirectory, params string[] arguments)
     {
         Directory.CreateDirectory(dataDirectory);
         string probe = Path.Combine(dataDirectory, "..", Path.GetFileName(dataDirectory) + "-probe.json");
@@ -73,12 +83,16 @@ internal sealed class GameWindow : IDisposable
             RedirectStandardError = true,
             RedirectStandardInput = true,
         };
+        if (display is not null)
+        {
+            start.Environment["DISPLAY"] = display;
+        }
         start.ArgumentList.Add(GameProcess.GameDll());
         foreach (string argument in new[] { "--data-dir", dataDirectory, "--test-probe", probe }.Concat(arguments))
         {
             start.ArgumentList.Add(argument);
         }
-        var window = new GameWindow(Process.Start(start)!, probe, dataDirectory);
+        var window = new GameWindow(Process.Start(start)!, probe, dataDirectory, display);
         window.Collect();
         window.WaitForProbe(p => p.Frame > 0, "the window's first frame");
         return window;
@@ -142,28 +156,75 @@ internal sealed class GameWindow : IDisposable
     /// <summary>A left click at the node's centre, held briefly as a finger would.</summary>
     public void Click(ProbeNode node) => Click(node.X, node.Y);
 
-    /// <summary>A left click at a window pixel, origin at the top left of the window.</summary>
+    /// <summary>
+    /// A left click at a window pixel, origin at the top left of the window. The button is held for several
+    /// frames: a window that reads a press and its release in the same frame never sees the press, and a busy
+    /// machine renders the software-drawn window slowly.
+    /// </summary>
     public void Click(double x, double y)
     {
-        // Each step waits a few frames: a window busy drawing a menu may poll its input only every 50 ms or so,
-        // and a press and release seen in one poll would be no click at all.
         Xdotool("mousemove", "--window", WindowId(), Pixel(x), Pixel(y));
-        Thread.Sleep(ClickStepPause);
+        Thread.Sleep(ClickHold);
         Xdotool("mousedown", "1");
-        Thread.Sleep(ClickStepPause);
+        Thread.Sleep(ClickHold);
         Xdotool("mouseup", "1");
-        Thread.Sleep(ClickStepPause);
+        Thread.Sleep(ClickHold);
     }
 
-    /// <summary>Presses and releases a key (an X key name such as "Escape", "End", "ctrl+c") on the game's window.</summary>
+    /// <summary>
+    /// Clicks as quickly as a touchpad's tap: press and release back to back, well within one frame, then waits
+    /// <paramref name="pause"/> before the next of the <paramref name="count"/> clicks.
+    /// </summary>
+    public void QuickClicks(ProbeNode node, int count, TimeSpan pause)
+    {
+        string id = WindowId();
+        for (int i = 0; i < count; i++)
+        {
+            Xdotool("mousemove", "--window", id, Pixel(node.X), Pixel(node.Y), "mousedown", "1", "mouseup", "1");
+            Thread.Sleep(pause);
+        }
+    }
+
+    /// <summary>A key pressed and released back to back, as a quick typist does.</summary>
+    public void QuickKey(string key)
+    {
+        Xdotool("windowfocus", "--sync", WindowId());
+        Xdotool("key", "--delay", "0", key);
+    }
+
+    /// <summary>Asks the window manager to minimise the window, and waits until it is.</summary>
+    public void Minimise() => Xdotool("windowminimize", "--sync", WindowId());
+
+    /// <summary>Asks the window manager to show the window again and give it the focus.</summary>
+    public void Restore() => Xdotool("windowactivate", "--sync", WindowId());
+
+    /// <summary>Destroys the game's window from outside, as a misbehaving desktop or a tool can.</summary>
+    public void DestroyWindowFromOutside() => Xdotool("windowclose", WindowId());
+
+    /// <summary>Sends a signal ("TERM", "HUP", "INT") to the game's process.</summary>
+    public void Signal(string name) => Run("kill", "-" + name, process.Id.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Waits for the game to end by itself and returns its exit code.</summary>
+    public int WaitForExit()
+    {
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"The game did not exit within {Patience.TotalSeconds} s:\n{Output}");
+        }
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    /// <summary>Presses and releases a key, held as long as a click (an X key name such as "Escape", "End", "ctrl+c") on the game's window.</summary>
     public void Key(string key)
     {
         string id = WindowId();
         Xdotool("windowfocus", "--sync", id);
         Xdotool("keydown", key);
-        Thread.Sleep(60);
+        Thread.Sleep(ClickHold);
         Xdotool("keyup", key);
-        Thread.Sleep(60);
+        Thread.Sleep(ClickHold);
     }
 
     /// <summary>Asks the window for a picture of its next frame and waits until it is written.</summary>
@@ -181,22 +242,22 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Closes the game as a player's close does (after its first save is due) and returns its exit code.</summary>
-    public int Close()
+    /// <summary>Waits until the game has been running long enough to save.</summary>
+    public void WaitUntilSavesAreDue()
     {
         var wait = FirstSaveAfter - sinceStart.Elapsed;
         if (wait > TimeSpan.Zero)
         {
             Thread.Sleep(wait);
         }
+    }
+
+    /// <summary>Closes the game as a player's close does (after its first save is due) and returns its exit code.</summary>
+    public int Close()
+    {
+        WaitUntilSavesAreDue();
         Signal("INT");
-        if (!process.WaitForExit(Patience))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"The game did not exit within {Patience.TotalSeconds} s of SIGINT:\n{Output}");
-        }
-        process.WaitForExit();
-        return process.ExitCode;
+        return WaitForExit();
     }
 
     public void Dispose()
@@ -209,6 +270,18 @@ internal sealed class GameWindow : IDisposable
         process.Dispose();
         File.Delete(probePath);
         File.Delete(probePath + ".shot");
+    }
+
+    /// <summary>The window's place and size on the display, from the X server.</summary>
+    public (int X, int Y, int Width, int Height) Geometry()
+    {
+        var (code, text) = Run("xdotool", "getwindowgeometry", "--shell", WindowId());
+        Assert.True(code == 0, text);
+        var values = text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(line => line.Split('='))
+            .Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
     }
 
     private string WindowId()
@@ -226,8 +299,6 @@ internal sealed class GameWindow : IDisposable
             Thread.Sleep(100);
         }
     }
-
-    private void Signal(string name) => Run("kill", "-" + name, process.Id.ToString(CultureInfo.InvariantCulture));
 
     private void Collect()
     {
@@ -252,13 +323,13 @@ internal sealed class GameWindow : IDisposable
 
     private static string Pixel(double value) => ((int)Math.Round(value)).ToString(CultureInfo.InvariantCulture);
 
-    private static void Xdotool(params string[] arguments)
+    private void Xdotool(params string[] arguments)
     {
         var (code, text) = Run("xdotool", arguments);
         Assert.True(code == 0, $"xdotool {string.Join(' ', arguments)} failed ({code}): {text}");
     }
 
-    private static (int ExitCode, string Output) Run(string program, params string[] arguments)
+    private (int ExitCode, string Output) Run(string program, params string[] arguments)
     {
         var start = new ProcessStartInfo(program)
         {
@@ -266,6 +337,10 @@ internal sealed class GameWindow : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        if (display is not null)
+        {
+            start.Environment["DISPLAY"] = display;
+        }
         foreach (string argument in arguments)
         {
             start.ArgumentList.Add(argument);

@@ -1,51 +1,70 @@
 using System.Diagnostics;
+using Wheelwatt.Core;
+using Wheelwatt.Platform.Services;
 using Wheelwatt.Progression;
 
 namespace Wheelwatt.Platform;
 
 /// <summary>
-/// Runs the real game headless at 60 frames a second for a span of game time, saving as the game does
-/// (its autosaves, then the save of a pause at the end), and sums up the run in one line, with the welcome
-/// back it met when the save was more than two minutes old.
+/// Runs the real game headless at 60 frames a second for a span of game time, saving as the game does (its
+/// autosaves, then the save of a pause at the end). Every simulated minute it records a report row and checks the
+/// game's invariants, and after every save it reads the file back; the first breach stops the run. A save more
+/// than two minutes old meets the welcome back, and the result says what it offered.
 /// </summary>
 public static class Simulator
 {
-    public static SimulationResult Run(double seconds, string dataDirectory, int seed = 1)
+    public static SimulationResult Run(double seconds, string dataDirectory, int seed = 1) =>
+        Run(new SimulationOptions(seconds, dataDirectory) { Seed = seed });
+
+    public static SimulationResult Run(SimulationOptions options)
     {
-        if (!double.IsFinite(seconds) || seconds < 0)
+        if (!double.IsFinite(options.Seconds) || options.Seconds < 0)
         {
-            throw new ArgumentOutOfRangeException(nameof(seconds), "The game time to simulate must be a number of seconds, 0 or more.");
+            throw new ArgumentOutOfRangeException(nameof(options), "The game time to simulate must be a number of seconds, 0 or more.");
         }
-        Directory.CreateDirectory(dataDirectory);
+        Directory.CreateDirectory(options.DataDirectory);
         var watch = Stopwatch.StartNew();
         using var host = new HeadlessHost(new HeadlessOptions
         {
-            DataDirectory = dataDirectory,
-            Seed = seed,
-            StartTime = DateTime.Now,
+            DataDirectory = options.DataDirectory,
+            Seed = options.Seed,
+            StartTime = options.StartTime,
         });
-        long frames = (long)Math.Round(seconds / HeadlessHost.FrameTime);
+        long frames = (long)Math.Round(options.Seconds / HeadlessHost.FrameTime);
+        var run = new SimulationRun(host, options);
+        var player = options.Play ? new AutoPlayer(host) : null;
+        long frame = 0;
+        string? breach = null;
         double? secondsAway = null;
-        for (long i = 0; i < frames; i++)
+        while (frame < frames && breach is null)
         {
+            player?.BeforeFrame(HeadlessHost.FrameTime);
             host.Tick();
-            if (i == 0 && host.Game.openWelcomeBackMenu)
+            frame++;
+            if (frame == 1 && host.Game.openWelcomeBackMenu)
             {
                 secondsAway = host.Game.secondsSinceLastPlay;
             }
+            breach = run.AfterFrame(frame, frames);
         }
-        var offer = secondsAway is double away ? WelcomeBack(host, away) : (WelcomeBackOffer?)null;
-        host.Host.Pause();
-        return new SimulationResult(frames, watch.Elapsed, host.Game.playerMoney, host.Game.towerPower, offer);
+        var welcomeBack = secondsAway is double away ? WelcomeBack(host, away) : (WelcomeBackOffer?)null;
+        if (breach is null)
+        {
+            host.Host.Pause();
+            breach = run.CheckSave();
+        }
+        return new SimulationResult(frame, watch.Elapsed, host.Game.playerMoney, host.Game.towerPower, run.Report, breach)
+        {
+            WelcomeBack = welcomeBack,
+        };
     }
 
     /// <summary>The menu opens once the loading screen has gone; a shorter run ends with it still asked for.</summary>
     private static WelcomeBackOffer WelcomeBack(HeadlessHost host, double secondsAway)
     {
         var menu = ButtonManager.FindUpgradeMenu(host.Scene);
-        bool opened = !host.Game.openWelcomeBackMenu && menu is not null;
-        return opened
-            ? new WelcomeBackOffer(secondsAway, true, menu!.leftButtonReward, menu.rightButtonReward)
+        return !host.Game.openWelcomeBackMenu && menu is not null
+            ? new WelcomeBackOffer(secondsAway, true, menu.leftButtonReward, menu.rightButtonReward)
             : new WelcomeBackOffer(secondsAway, false, 0, 0);
     }
 }

@@ -102,7 +102,6 @@ public sealed class TouchRouter
         return best;
     }
 
-    /// <summary>What a scroll view shows outside its viewport is cut off, and so are its buttons.</summary>
     private static void Visit(SceneNode node, Vector3 world, ref Button? best)
     {
         if (!node.ActiveSelf || node.IsDestroyed)

@@ -5,8 +5,9 @@ namespace Wheelwatt.Platform;
 /// <summary>
 /// Objects of one template that come and go all the time (hamsters, sparks, bursts, clouds). A returned
 /// object leaves the scene at once, parked out of sight; a taken one comes back as if newly created:
-/// at its new parent's origin, shown, and its behaviours start again before their next frame. Reuse keeps
-/// the frame loop from allocating while such objects come and go.
+/// at its new parent's origin, shown, its <see cref="IReusable"/> parts as newly built at once, and its
+/// behaviours start again before their next frame. Reuse keeps the frame loop from allocating while such
+/// objects come and go.
 /// </summary>
 public sealed class TemplatePool
 {
@@ -25,8 +26,12 @@ public sealed class TemplatePool
 
     public int IdleCount => idle.Count;
 
+    /// <summary>How many objects have been taken since the game started (a count of the bursts shown, say).</summary>
+    public long TakenCount { get; private set; }
+
     public SceneNode Take(SceneNode parent)
     {
+        TakenCount++;
         if (!idle.TryPop(out var node))
         {
             return scene.Instantiate(template, parent);
@@ -56,6 +61,10 @@ public sealed class TemplatePool
         var components = node.Components;
         for (int i = 0; i < components.Count; i++)
         {
+            if (components[i] is IReusable reusable)
+            {
+                reusable.ResetForReuse();
+            }
             if (components[i] is Behaviour behaviour)
             {
                 behaviour.Started = false;

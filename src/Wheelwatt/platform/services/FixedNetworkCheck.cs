@@ -5,13 +5,19 @@ public sealed class FixedNetworkCheck : INetworkCheck
 {
     public bool Online { get; set; } = true;
 
+    /// <summary>False makes every check wait for an answer that never comes, as on a network that swallows requests.</summary>
+    public bool Answers { get; set; } = true;
+
     public int Checks { get; private set; }
 
     public NetworkCheckResult Begin()
     {
         Checks++;
         var result = new NetworkCheckResult();
-        result.Complete(Online);
+        if (Answers)
+        {
+            result.Complete(Online);
+        }
         return result;
     }
 }

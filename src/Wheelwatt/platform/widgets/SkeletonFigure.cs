@@ -4,7 +4,7 @@ namespace Wheelwatt.Platform;
 /// An animated figure: which animation plays, with which skin, looping or not, and how fast.
 /// <see cref="Figure"/> names the kind of figure for the renderer ("Hamster", "Wheel" and so on).
 /// </summary>
-public sealed class SkeletonFigure : Drawable
+public sealed class SkeletonFigure : Drawable, IReusable
 {
     public SkeletonFigure(string figure, float size)
     {
@@ -42,4 +42,13 @@ public sealed class SkeletonFigure : Drawable
     public void ResetPose() => AnimationTime = 0f;
 
     public void Advance(float deltaTime) => AnimationTime += deltaTime * TimeScale;
+
+    /// <summary>No animation chosen yet, as a figure is built.</summary>
+    public void ResetForReuse()
+    {
+        AnimationName = "";
+        AnimationTime = 0f;
+        Loop = true;
+        TimeScale = 1f;
+    }
 }

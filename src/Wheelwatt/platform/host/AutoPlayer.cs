@@ -1,0 +1,326 @@
+using System.Numerics;
+using Wheelwatt.Core;
+using Wheelwatt.Progression;
+using Wheelwatt.Shop;
+
+namespace Wheelwatt.Platform;
+
+/// <summary>
+/// A built-in player for headless runs. Twice a second of game time it looks at what the screen shows and
+/// presses one button through the same touch path a click takes: it follows the tutorial's finger, takes every
+/// reward a menu offers, unlocks the next floor, buys the upgrade that lifts production most for its price (the
+/// elevator or the coin car first when they hold the chain back), resets finished floors for prestige, and taps
+/// the running hamsters, the elevator and the coin car now and then. It reads the game; it never sets a field.
+/// </summary>
+public sealed class AutoPlayer
+{
+    public const float SecondsBetweenPresses = 0.5f;
+
+    /// <summary>How far from the finger, in world units, the button it points at may stand.</summary>
+    private const float FingerReach = 1.6f;
+
+    /// <summary>One turn in this many without anything better to do taps something that runs.</summary>
+    private const int IdleTurnsPerTap = 4;
+
+    private readonly HeadlessHost host;
+    private readonly List<Button> shown = new();
+    private float untilNextPress;
+    private int presses;
+    private int idleTurns;
+
+    public AutoPlayer(HeadlessHost host) => this.host = host;
+
+    /// <summary>Presses made so far.</summary>
+    public int Presses => presses;
+
+    private GameManager Game => host.Game;
+
+    private GenerationPowerUpgradeManager Panel => Game.upgradeMenu!.GetRequiredComponent<GenerationPowerUpgradeManager>();
+
+    /// <summary>Call once before every frame with that frame's time.</summary>
+    public void BeforeFrame(float deltaTime)
+    {
+        untilNextPress -= deltaTime;
+        if (untilNextPress > 0f || Game.loadingScreenActive)
+        {
+            return;
+        }
+        untilNextPress = SecondsBetweenPresses;
+        if (PressOne())
+        {
+            presses++;
+        }
+    }
+
+    private bool PressOne()
+    {
+        if (Game.TutorialRunning && FollowFinger())
+        {
+            return true;
+        }
+        if (Game.rewardScreenActive || Game.adShowing)
+        {
+            return false;
+        }
+        if (Game.generationMenuActive)
+        {
+            return AnswerPanel();
+        }
+        if (Game.shopActive)
+        {
+            return AnswerShop();
+        }
+        if (Game.AnyMenuActive())
+        {
+            return CloseTopmostMenu();
+        }
+        // The tutorial keeps the rest of the world for later.
+        return !Game.TutorialRunning && PlayTheWorld();
+    }
+
+    private bool PlayTheWorld()
+    {
+        return Press(Game.levelUpButton)
+            || UnlockNextFloor()
+            || VisitShop()
+            || OpenBestUpgrade()
+            || TapSomethingThatRuns();
+    }
+
+    /// <summary>The tutorial shows a finger below (or above) what it wants pressed: press the button nearest it.</summary>
+    private bool FollowFinger()
+    {
+        foreach (var finger in new[] { Game.worldDemoPointer, Game.demoPointer })
+        {
+            if (finger is { } shown && shown.ActiveInHierarchy && NearestButton(shown.WorldPosition) is { } target)
+            {
+                return Press(target.Node);
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The shop is worth a visit for a free gift, or for a boost when none runs and the leaves pay for one.</summary>
+    private bool VisitShop()
+    {
+        var shop = Game.shopManager;
+        return shop is not null && (shop.FreeGiftAvailable || WantsBoost(shop)) && Press(Game.shopButton);
+    }
+
+    private bool WantsBoost(ShopManager shop) =>
+        Game.timeLeftForBoost <= 0f && Game.playerHamsterLeaves >= shop.boostLeafCost[0];
+
+    /// <summary>In the shop: confirm a purchase, take the gift, buy the first boost, or leave.</summary>
+    private bool AnswerShop()
+    {
+        var shop = Game.shopManager!;
+        if (shop.shopMenuActive)
+        {
+            return Press(shop.shopConfirmationMenu.FindChild("ConfirmationButton")) || CloseTopmostMenu();
+        }
+        if (shop.FreeGiftAvailable)
+        {
+            return Press(Game.freeGiftRewardAdButton) || Press(shop.rewardNoAdButton) || Press(shop.freeRewardExpireButton);
+        }
+        if (WantsBoost(shop))
+        {
+            return Press(shop.shopScrollContainer.FindDescendant("BoostTile0")?.FindChild("BuyButton"));
+        }
+        return CloseTopmostMenu();
+    }
+
+    /// <summary>Taps the close button of the menu on top, as the player would to get back to the world.</summary>
+    private bool CloseTopmostMenu()
+    {
+        SceneNode? best = null;
+        int bestOrder = int.MinValue;
+        foreach (var close in host.Scene.BehavioursOf<MenuClose>())
+        {
+            if (close.Node.GetComponent<Button>() is { } button && button.SortingOrder >= bestOrder && close.Node.ActiveInHierarchy
+                && Reachable(button))
+            {
+                best = close.Node;
+                bestOrder = button.SortingOrder;
+            }
+        }
+        return Press(best);
+    }
+
+    private Button? NearestButton(Vector3 at)
+    {
+        Button? best = null;
+        float bestDistance = FingerReach;
+        foreach (var button in ShownButtons())
+        {
+            float distance = Vector2.Distance(Flat(button.Node.WorldPosition), Flat(at));
+            if (distance < bestDistance && Reachable(button))
+            {
+                best = button;
+                bestDistance = distance;
+            }
+        }
+        return best;
+    }
+
+    private List<Button> ShownButtons()
+    {
+        shown.Clear();
+        foreach (var root in host.Scene.Roots)
+        {
+            Collect(root, shown);
+        }
+        return shown;
+    }
+
+    private static void Collect(SceneNode node, List<Button> found)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return;
+        }
+        if (node.GetComponent<Button>() is { Interactable: true } button)
+        {
+            found.Add(button);
+        }
+        foreach (var child in node.Children)
+        {
+            Collect(child, found);
+        }
+    }
+
+    /// <summary>An open menu: buy while the upgrade button is lit, take the plain reward, otherwise close it.</summary>
+    private bool AnswerPanel()
+    {
+        var game = Game;
+        var panel = Panel;
+        switch (panel.menuType)
+        {
+            case MenuTypes.Generation or MenuTypes.Elevator or MenuTypes.Conversion:
+                return Press(game.buttonMenuScreen) || Press(game.upgradeMenuCloseButton);
+            case MenuTypes.Unlock:
+                return Press(game.buttonMenuScreen);
+            case MenuTypes.GenerationReset:
+                return Press(game.upgradeMenuRightButton) || Press(game.upgradeMenuCloseButton);
+            default:
+                return Press(game.upgradeMenuLeftButton) || Press(game.upgradeMenuCloseButton);
+        }
+    }
+
+    private bool UnlockNextFloor()
+    {
+        int next = Game.nextHamsterToUnlock;
+        return next is > 0 and < GameManager.numOfPowerGenerationLevels && !Game.hamsterUnlocked[3 * next]
+            && (Press(Game.unlockHamsterButton[next]) || Press(Game.unlockHamsterWithLeavesButton[next]));
+    }
+
+    /// <summary>
+    /// Opens the menu of the upgrade worth most: the stage that holds the chain back when it is the elevator or
+    /// the coin car, otherwise the floor whose next level adds the most power per coin, or a finished floor's reset.
+    /// </summary>
+    private bool OpenBestUpgrade()
+    {
+        var game = Game;
+        var rates = game.GetChainRates();
+        if (rates.Elevator <= rates.CoinCar && rates.Elevator < rates.Hamsters)
+        {
+            return PressIfAffordable(game.towerButton, GameMechanics.GetCostOfNextElevatorUpgrade(game.elevatorLevel));
+        }
+        if (rates.CoinCar < rates.Hamsters)
+        {
+            return PressIfAffordable(game.conversionButton, GameMechanics.GetCostOfNextDistributionUpgrade(game.distributionLevel));
+        }
+        return OpenBestFloor();
+    }
+
+    private bool OpenBestFloor()
+    {
+        var game = Game;
+        int best = -1;
+        double bestValue = 0;
+        for (int f = 0; f < GameManager.numOfPowerGenerationLevels; f++)
+        {
+            if (!game.hamsterUnlocked[3 * f])
+            {
+                continue;
+            }
+            int level = game.hamsterLevel[f], prestige = game.hamsterPrestigeLevel[f];
+            if (level >= GameMechanics.maximumHamsterLevel)
+            {
+                // A reset stands behind a rewarded ad: without one loaded the panel would only close again.
+                if (prestige < GameMechanics.maximumHamsterPrestige && game.RewardedAdLoaded && Press(game.generationButton[f]))
+                {
+                    return true;
+                }
+                continue;
+            }
+            double price = GameMechanics.GetCostOfNextUpgrade(f, level, prestige);
+            double gain = FloorPower(f, level + 1, prestige) - FloorPower(f, level, prestige);
+            if (price <= game.playerMoney && gain / price > bestValue)
+            {
+                best = f;
+                bestValue = gain / price;
+            }
+        }
+        return best >= 0 && Press(game.generationButton[best]);
+    }
+
+    private static double FloorPower(int floor, int level, int prestige) =>
+        GameMechanics.GetWheelwatt(floor, level, prestige) * GameMechanics.GetNumberOfHamsters(level);
+
+    private bool PressIfAffordable(SceneNode? button, double price) => price <= Game.playerMoney && Press(button);
+
+    /// <summary>Now and then a tap on a running hamster, the elevator or the coin car, as an idle player does.</summary>
+    private bool TapSomethingThatRuns()
+    {
+        if (++idleTurns % IdleTurnsPerTap != 0)
+        {
+            return false;
+        }
+        foreach (var button in ShownButtons())
+        {
+            if (button.Node.Name is "HamsterPress" or "ElevatorButton" or "TinyHamsterButton" && Press(button.Node))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Scrolls the node into view when it is in the column, then taps it if a tap there reaches it.</summary>
+    private bool Press(SceneNode? node)
+    {
+        if (node?.GetComponent<Button>() is not { } button || !node.ActiveInHierarchy || !button.Interactable)
+        {
+            return false;
+        }
+        BringIntoView(node);
+        if (!Reachable(button))
+        {
+            return false;
+        }
+        host.Tap(node);
+        return true;
+    }
+
+    private bool Reachable(Button button) =>
+        host.Host.Touch.TopmostButtonAt(button.Node.LocalToWorld(new Vector3(button.HitOffset, 0f))) == button;
+
+    /// <summary>A button in a scroll view's column that the view cuts away: the wheel brings it to the view's middle.</summary>
+    private void BringIntoView(SceneNode node)
+    {
+        for (var n = node.Parent; n is not null; n = n.Parent)
+        {
+            if (n.GetComponent<ScrollView>() is { } view)
+            {
+                if (!view.Locked && !view.Contains(node.WorldPosition))
+                {
+                    var centre = view.Node.WorldPosition;
+                    host.Host.Touch.Wheel(centre, centre.Y - node.WorldPosition.Y);
+                }
+                return;
+            }
+        }
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+}

@@ -1,0 +1,63 @@
+using Wheelwatt.Core;
+using Wheelwatt.Platform.Services;
+
+namespace Wheelwatt.Platform;
+
+/// <summary>The checks and records of one run, between its frames.</summary>
+internal sealed class SimulationRun
+{
+    private const int FramesPerSecond = 60;
+    private const int FramesPerMinute = 60 * FramesPerSecond;
+
+    private readonly HeadlessHost host;
+    private readonly SimulationOptions options;
+    private readonly string savePath;
+    private GameInvariants? invariants;
+    private DateTime lastSaveWrite;
+
+    public SimulationRun(HeadlessHost host, SimulationOptions options)
+    {
+        this.host = host;
+        this.options = options;
+        savePath = SaveSystem.GetSavePath(options.DataDirectory);
+        lastSaveWrite = LastWrite();
+    }
+
+    public RunReport Report { get; } = new();
+
+    public string? AfterFrame(long frame, long frames)
+    {
+        // The stores' contents are counted once start-up has moved power between them.
+        invariants ??= new GameInvariants(host.Game);
+        string? breach = null;
+        if (frame % FramesPerSecond == 0)
+        {
+            breach = CheckSave();
+        }
+        if (frame % FramesPerMinute == 1)
+        {
+            Report.Add((frame - 1) / (double)FramesPerSecond, host.Game);
+            breach ??= Describe(invariants.FindBreach(host.Game), frame);
+            options.Progress?.Report(frames == 0 ? 1 : (double)frame / frames);
+        }
+        return breach;
+    }
+
+    /// <summary>Reads the save back whenever the game has written it since the last look.</summary>
+    public string? CheckSave()
+    {
+        var written = LastWrite();
+        if (written == lastSaveWrite)
+        {
+            return null;
+        }
+        lastSaveWrite = written;
+        var read = SaveSystem.ReadSaveFile(savePath, new RecordingDebugLog());
+        return read.Status == SaveLoadStatus.Loaded ? null : $"the save just written cannot be read back: {read.Problem}";
+    }
+
+    private DateTime LastWrite() => File.Exists(savePath) ? File.GetLastWriteTimeUtc(savePath) : DateTime.MinValue;
+
+    private static string? Describe(string? breach, long frame) =>
+        breach is null ? null : $"at {(frame - 1) / (double)FramesPerSecond:0.##} s of game time, {breach}";
+}

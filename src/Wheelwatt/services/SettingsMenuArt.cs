@@ -1,0 +1,47 @@
+using System.Numerics;
+using Wheelwatt.Platform;
+using Wheelwatt.World;
+
+namespace Wheelwatt.Services;
+
+/// <summary>
+/// The settings panel: its frame and title, four rows (an icon, a wide button and a label each; the first
+/// button carries the vibration switch) and the leaderboard board that covers the rows when shown.
+/// <see cref="SettingsManager"/> places the rows and fills them in when the game starts.
+/// </summary>
+public static class SettingsMenuArt
+{
+    public const int PanelOrder = 190;
+    public static readonly Vector2 PanelSize = new(12f, 14.6f);
+
+    private static readonly string[] Icons = [ServiceArtKeys.VibrationIcon, ServiceArtKeys.LeaderboardIcon, ServiceArtKeys.RateIcon, ServiceArtKeys.PrivacyIcon];
+    private static readonly string[] Labels = ["", "Leaderboard", "Rate Wheelwatt", "Privacy Policy"];
+
+    public static void Build(SceneNode menu)
+    {
+        menu.AddComponent(new Sprite(ArtKeys.MenuPanel, PanelSize) { SortingOrder = PanelOrder });
+        PanelArt.AddText(menu, "MenuTitle", "Settings", new Vector3(0f, 5.75f, 0f), 0.03f, 300f, PanelOrder + 2).Color = new Rgba(212, 137, 76);
+        for (int row = 0; row < 4; row++)
+        {
+            var button = PanelArt.AddButton(menu, "Button" + row, ServiceArtKeys.SettingsRow, new Vector2(8.2f, 2.1f), Vector3.Zero, PanelOrder + 4);
+            button.Node.AddComponent(new SettingsMenuPress());
+            PanelArt.AddSprite(menu, "Sprite" + (row + 1), Icons[row], new Vector2(1.9f, 1.9f), Vector3.Zero, PanelOrder + 6);
+            PanelArt.AddText(menu, "Text" + (row + 1), Labels[row], Vector3.Zero, 0.0165f, 280f, PanelOrder + 6);
+        }
+        PanelArt.AddSprite(menu.RequireChild("Button0"), "ToggleImage", ServiceArtKeys.SliderOn, new Vector2(1.9f, 1.05f), new Vector3(-1.95f, 0f, 0f), PanelOrder + 6);
+        BuildLeaderboardBoard(menu);
+        menu.AddComponent(new SettingsManager());
+    }
+
+    private static void BuildLeaderboardBoard(SceneNode menu)
+    {
+        const int order = PanelOrder + 10;
+        var board = PanelArt.Place(menu, "LeaderboardBoard", new Vector3(0f, -0.87f, 0f));
+        board.AddComponent(new Sprite(ServiceArtKeys.InsetBoard, new Vector2(10.6f, 10.4f)) { SortingOrder = order });
+        PanelArt.AddText(board, "LeaderboardTitle", "Leaderboard", new Vector3(0f, 4.3f, 0f), 0.026f, 300f, order + 1).Color = new Rgba(212, 137, 76);
+        PanelArt.AddText(board, "LeaderboardText", "", new Vector3(0f, 0.2f, 0f), 0.02f, 420f, order + 1);
+        PanelArt.AddButton(board, "LeaderboardBackButton", ArtKeys.UpgradeButton, new Vector2(3.6f, 1.4f), new Vector3(0f, -4.1f, 0f), order + 2, "Back");
+        board.AddComponent(new LeaderboardPanel());
+        board.SetActive(false);
+    }
+}

@@ -1,0 +1,57 @@
+using Wheelwatt.Platform;
+
+namespace Wheelwatt.Tests.Platform;
+
+/// <summary>Where the window opens: default size from the monitor, the command line's size, the last place if reachable.</summary>
+public sealed class WindowPlacementTests
+{
+    private static readonly WindowBounds FullHd = new(0, 0, 1920, 1080);
+    private static readonly WindowBounds Right4K = new(1920, 0, 3840, 2160);
+
+    public static TheoryData<string, WindowBounds[], int, (int, int)?, WindowBounds?, WindowBounds> Cases() => new()
+    {
+        { "default on full HD: 9:16, 4/5 high, centred", [FullHd], 0, null, null, new(717, 108, 486, 864) },
+        { "default on a 4K monitor is twice as big", [FullHd, Right4K], 1, null, null, new(3354, 216, 972, 1728) },
+        { "default on a narrow work area keeps 9:16", [new(0, 0, 400, 1000)], 0, null, null, new(0, 144, 400, 711) },
+        { "the command line's size wins", [FullHd], 0, (960, 540), new(100, 50, 300, 600), new(100, 50, 960, 540) },
+        { "the last place and size are kept", [FullHd], 0, null, new(100, 50, 300, 600), new(100, 50, 300, 600) },
+        { "a last place on the second monitor is kept", [FullHd, Right4K], 0, null, new(3000, 400, 500, 900), new(3000, 400, 500, 900) },
+        { "a place off every monitor falls back to centred", [FullHd], 0, null, new(5000, 50, 300, 600), new(810, 240, 300, 600) },
+        { "a top above the monitor is out of reach", [FullHd], 0, null, new(100, -20, 300, 600), new(810, 240, 300, 600) },
+        { "hardly any of the top on the monitor is out of reach", [FullHd], 0, null, new(1880, 50, 300, 600), new(810, 240, 300, 600) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_window_opens_where_expected(string why, WindowBounds[] monitors, int current, (int, int)? requested,
+        WindowBounds? remembered, WindowBounds expected)
+    {
+        Assert.True(expected == WindowPlacement.Choose(monitors, current, requested, remembered),
+            $"{why}: got {WindowPlacement.Choose(monitors, current, requested, remembered)}");
+    }
+
+    [Fact]
+    public void The_settings_file_keeps_the_bounds_and_a_bad_one_is_ignored()
+    {
+        var folder = Directory.CreateTempSubdirectory("wheelwatt-window-settings-");
+        try
+        {
+            Assert.Null(WindowSettingsFile.Read(folder.FullName));
+            var bounds = new WindowBounds(-1200, 40, 486, 864);
+            WindowSettingsFile.Write(folder.FullName, bounds);
+            Assert.Equal(bounds, WindowSettingsFile.Read(folder.FullName));
+
+            string path = WindowSettingsFile.PathIn(folder.FullName);
+            foreach (string bad in new[] { "", "{", "[]", "{\"x\":1}", "{\"x\":1,\"y\":2,\"width\":10,\"height\":600}",
+                "{\"x\":\"1\",\"y\":2,\"width\":300,\"height\":600}", "{\"x\":1,\"y\":2,\"width\":300,\"height\":9999999999}" })
+            {
+                File.WriteAllText(path, bad);
+                Assert.Null(WindowSettingsFile.Read(folder.FullName));
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}

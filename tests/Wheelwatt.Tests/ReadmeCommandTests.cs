@@ -1,0 +1,215 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Wheelwatt.Core;
+using Wheelwatt.Tests.Frame;
+using Wheelwatt.Tests.Window;
+
+namespace Wheelwatt.Tests;
+
+/// <summary>
+/// Every command the README shows, in its tables, its code blocks and its inline `dotnet …` commands, runs as
+/// written. The game's own commands run on the built program with a temporary data folder (and a temporary
+/// per-user folder, so the player's save is never touched) and must exit 0; a command that opens a window is
+/// closed after a few seconds with SIGTERM, as a desktop closes it, and must exit 0 too. Commands too slow for a
+/// test (the suite itself, mutation testing, benchmarks) must name tools, folders and projects that exist.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed partial class ReadmeCommandTests : IDisposable
+{
+    private const string GamePrefix = "dotnet run --project src/Wheelwatt.Desktop";
+
+    private readonly DirectoryInfo work = Directory.CreateTempSubdirectory("wheelwatt-readme-");
+
+    public void Dispose() => work.Delete(recursive: true);
+
+    [Fact]
+    public void Every_command_is_one_this_test_knows_and_the_slow_ones_name_what_exists()
+    {
+        var commands = ReadmeCommands();
+        Assert.Contains(commands, c => c.Text == GamePrefix);
+        Assert.Contains(commands, c => c.Text == "dotnet test");
+        foreach (var command in commands.Where(c => !c.Text.StartsWith(GamePrefix, StringComparison.Ordinal)))
+        {
+            string? problem = SlowCommandProblem(command);
+            Assert.True(problem is null, $"README command `{command.Text}` (in {command.Folder}): {problem}");
+        }
+    }
+
+    [Fact]
+    public void The_game_commands_without_a_window_run_as_written_and_exit_0()
+    {
+        var commands = GameCommands().Where(c => !OpensWindow(c)).ToList();
+        Assert.NotEmpty(commands);
+        foreach (var arguments in commands)
+        {
+            var run = GameProcess.RunWith(Environment(), arguments);
+            Assert.True(run.ExitCode == 0, $"`{Describe(arguments)}` exited {run.ExitCode}:\n{run.Output}{run.Errors}");
+        }
+    }
+
+    [WindowFact]
+    public void The_game_commands_with_a_window_run_as_written_and_exit_0()
+    {
+        var commands = GameCommands().Where(OpensWindow).ToList();
+        Assert.NotEmpty(commands);
+        foreach (var arguments in commands)
+        {
+            var (exitCode, output) = RunWindow(arguments);
+            Assert.True(exitCode == 0, $"`{Describe(arguments)}` exited {exitCode}:\n{output}");
+        }
+    }
+
+    /// <summary>The README's commands, each with the folder it runs in (a `cd` in a code block moves the later lines).</summary>
+    private static List<(string Text, string Folder)> ReadmeCommands()
+    {
+        var lines = File.ReadAllLines(Path.Combine(RepositoryRoot, "README.md"));
+        var commands = new List<(string Text, string Folder)>();
+        bool inBlock = false;
+        string folder = ".";
+        foreach (string line in lines)
+        {
+            if (line.StartsWith("```", StringComparison.Ordinal))
+            {
+                inBlock = !inBlock;
+                folder = ".";
+                continue;
+            }
+            if (inBlock)
+            {
+                if (line.Trim().Length > 0)
+                {
+                    commands.Add((line.Trim(), folder));
+                    folder = line.Trim().StartsWith("cd ", StringComparison.Ordinal) ? Path.Combine(folder, line.Trim()[3..]) : folder;
+                }
+                continue;
+            }
+            // A table's command stands first in its row; elsewhere a command is an inline `dotnet …`.
+            var spans = InlineCode().Matches(line).Select(m => m.Groups[1].Value);
+            var shown = line.StartsWith('|')
+                ? spans.Take(1).Where(s => s.StartsWith("dotnet ", StringComparison.Ordinal) || s.StartsWith("wheelwatt", StringComparison.Ordinal))
+                : spans.Where(s => s.StartsWith("dotnet ", StringComparison.Ordinal));
+            commands.AddRange(shown.Select(s => (s, ".")));
+        }
+        return commands;
+    }
+
+    /// <summary>Why a command that is not the game's cannot run as written; null when it can.</summary>
+    private static string? SlowCommandProblem((string Text, string Folder) command)
+    {
+        string folder = Path.GetFullPath(Path.Combine(RepositoryRoot, command.Folder));
+        string[] words = command.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        string tools = Path.Combine(RepositoryRoot, "dotnet-tools.json");
+        return words switch
+        {
+            ["dotnet", "test", ..] => Directory.Exists(folder) ? null : "its folder does not exist",
+            ["cd", var target] => Directory.Exists(Path.Combine(folder, target)) ? null : $"there is no folder {target}",
+            ["dotnet", "tool", "restore"] => File.Exists(tools) ? null : "the repository has no dotnet-tools.json",
+            ["dotnet", var tool, ..] when File.Exists(tools) && File.ReadAllText(tools).Contains($"\"dotnet-{tool}\"", StringComparison.Ordinal) => null,
+            ["dotnet", "run", .. var rest] when ProjectOf(rest) is { } project =>
+                Directory.Exists(Path.Combine(folder, project)) || File.Exists(Path.Combine(folder, project)) ? null : $"there is no project {project}",
+            _ => "this test does not know how to check it; teach it, or write the command as the others are written",
+        };
+    }
+
+    private static string? ProjectOf(string[] words)
+    {
+        int at = Array.IndexOf(words, "--project");
+        return at >= 0 && at + 1 < words.Length ? words[at + 1] : null;
+    }
+
+    /// <summary>The game's commands as the built program's arguments, placeholders filled in.</summary>
+    private IEnumerable<string[]> GameCommands()
+    {
+        foreach (var (text, _) in ReadmeCommands().Where(c => c.Text.StartsWith(GamePrefix, StringComparison.Ordinal)))
+        {
+            string rest = text[GamePrefix.Length..].Trim();
+            Assert.True(rest.Length == 0 || rest.StartsWith("-- ", StringComparison.Ordinal), $"`{text}` passes nothing to the game.");
+            var words = rest.Length == 0 ? [] : rest[3..].Replace("[", "").Replace("]", "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            yield return Fill(words);
+        }
+    }
+
+    private string[] Fill(string[] words)
+    {
+        var filled = new string[words.Length];
+        for (int i = 0; i < words.Length; i++)
+        {
+            string before = i > 0 ? words[i - 1] : "";
+            filled[i] = (before, words[i]) switch
+            {
+                (_, "DIR") => SeededFolder("data"),
+                ("--screenshot", _) => Path.Combine(work.FullName, "shot.png"),
+                ("show", "FILE") => SaveSystem.GetSavePath(SeededFolder("data")),
+                ("--frames", "N") => "30",
+                ("--seconds", "N") => "5",
+                _ => words[i],
+            };
+        }
+        return filled;
+    }
+
+    private static bool OpensWindow(string[] arguments) =>
+        arguments.Length == 0 || arguments[0].StartsWith("--", StringComparison.Ordinal) && !arguments.Contains("--help");
+
+    /// <summary>The per-user folder points into the test's own folder, which holds a save there already.</summary>
+    private Dictionary<string, string> Environment()
+    {
+        string userData = Path.Combine(work.FullName, "user-data");
+        SeededFolder(Path.Combine("user-data", "Wheelwatt"));
+        return new Dictionary<string, string> { ["XDG_DATA_HOME"] = userData };
+    }
+
+    private string SeededFolder(string relative)
+    {
+        string folder = Path.Combine(work.FullName, relative);
+        if (!File.Exists(SaveSystem.GetSavePath(folder)))
+        {
+            string made = HeadlessGame.FolderWithSave(g => g.playerMoney = 100);
+            Directory.CreateDirectory(folder);
+            File.Move(SaveSystem.GetSavePath(made), SaveSystem.GetSavePath(folder));
+            Directory.Delete(made, recursive: true);
+        }
+        return folder;
+    }
+
+    /// <summary>Runs a window command; one that is still running after a few seconds is closed as a desktop closes it.</summary>
+    private (int ExitCode, string Output) RunWindow(string[] arguments)
+    {
+        using var process = Process.Start(GameProcess.StartInfo(Environment(), arguments))!;
+        process.StandardInput.Close();
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(6)))
+        {
+            using var kill = Process.Start("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)]);
+            kill.WaitForExit();
+        }
+        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"`{Describe(arguments)}` did not exit.");
+        }
+        return (process.ExitCode, output.Result + errors.Result);
+    }
+
+    private static string Describe(string[] arguments) => $"{GamePrefix} -- {string.Join(' ', arguments)}";
+
+    private static string RepositoryRoot
+    {
+        get
+        {
+            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            {
+                if (File.Exists(Path.Combine(dir.FullName, "Wheelwatt.sln")))
+                {
+                    return dir.FullName;
+                }
+            }
+            throw new InvalidOperationException("No Wheelwatt.sln above the tests.");
+        }
+    }
+
+    [GeneratedRegex("`([^`]+)`")]
+    private static partial Regex InlineCode();
+}

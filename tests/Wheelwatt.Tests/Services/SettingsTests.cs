@@ -1,0 +1,159 @@
+using System.Numerics;
+using Wheelwatt.Core;
+using Wheelwatt.Platform;
+using Wheelwatt.Platform.Services;
+using Wheelwatt.Services;
+
+namespace Wheelwatt.Tests.Services;
+
+public sealed class SettingsTests
+{
+    private static void OpenSettings(ServiceGame game)
+    {
+        game.Tap(game.Game.settingsButton!);
+        game.Host.Run(1);
+    }
+
+    [Fact]
+    public void The_settings_button_slides_the_panel_in_over_the_raised_shade_and_its_close_button_parks_it()
+    {
+        using var game = ServiceGame.Start();
+        var panel = game.Game.settingsMenu!;
+        float parked = panel.LocalPosition.Y;
+        Assert.True(parked + SettingsMenuArt.PanelSize.Y * panel.LocalScale.Y / 2f < -game.Game.topRightCorner.Y, "parked below the screen");
+
+        OpenSettings(game);
+        Assert.True(game.Game.settingsActive);
+        Assert.Equal(Vector3.Zero, panel.LocalPosition);
+        Assert.True(game.Game.blackScreen!.ActiveSelf);
+        Assert.Equal(GameManager.blackScreenFrontOrder, game.Game.BlackScreenOrder);
+        Assert.Equal(SettingsManager.VibrationOnText, game.Settings.vibrationText.Content);
+
+        game.Tap(game.Settings.settingsMenuCloseButton);
+        Assert.False(game.Game.settingsActive);
+        Assert.Equal(parked, panel.LocalPosition.Y);
+        Assert.False(game.Game.blackScreen.ActiveSelf);
+        Assert.Equal(GameManager.blackScreenMenuOrder, game.Game.BlackScreenOrder);
+    }
+
+    [Fact]
+    public void A_long_absence_closes_the_open_panel()
+    {
+        using var game = ServiceGame.Start();
+        OpenSettings(game);
+
+        game.Game.closeSettings = true;
+        game.Host.Tick();
+
+        Assert.False(game.Game.settingsActive);
+        Assert.False(game.Game.closeSettings);
+        Assert.False(game.Game.blackScreen!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Switching_off_and_on_pulses_once_each_saves_each_time_and_with_vibration_off_no_press_pulses()
+    {
+        using var game = ServiceGame.Start();
+        OpenSettings(game);
+        int pulses = game.Host.Haptics.Pulses;
+
+        game.Tap(game.SettingsEntry(0));
+        Assert.Equal(pulses + 1, game.Host.Haptics.Pulses);
+        Assert.Equal(SettingsManager.VibrationOffText, game.Settings.vibrationText.Content);
+        Assert.Equal(ServiceArtKeys.SliderOff, game.Settings.vibrationToggleImage.Key);
+        Assert.False(game.ReadSave().vibrationEnabled);
+
+        foreach (int row in new[] { 1, 2, 3 })
+        {
+            game.Tap(game.SettingsEntry(row));
+        }
+        game.Tap(game.Game.settingsMenu!.FindDescendant("LeaderboardBackButton")!);
+        game.Tap(game.Settings.settingsMenuCloseButton);
+        game.Tap(game.Game.settingsButton!);
+        game.Tap(game.Game.buttonMenuScreen);
+        game.Game.ButtonVibration();
+        Assert.Equal(pulses + 1, game.Host.Haptics.Pulses);
+
+        game.Host.Run(1);
+        game.Tap(game.SettingsEntry(0));
+        Assert.Equal(pulses + 2, game.Host.Haptics.Pulses);
+        Assert.Equal(SettingsManager.VibrationOnText, game.Settings.vibrationText.Content);
+        Assert.Equal(ServiceArtKeys.SliderOn, game.Settings.vibrationToggleImage.Key);
+        Assert.True(game.ReadSave().vibrationEnabled);
+    }
+
+    [Fact]
+    public void A_saved_switch_shows_off_at_the_next_start()
+    {
+        using var game = ServiceGame.Start(g => g.vibrationEnabled = false);
+
+        Assert.Equal(SettingsManager.VibrationOffText, game.Settings.vibrationText.Content);
+        Assert.Equal(ServiceArtKeys.SliderOff, game.Settings.vibrationToggleImage.Key);
+    }
+
+    [Fact]
+    public void The_leaderboard_entry_submits_the_total_of_upgrades_and_shows_the_board()
+    {
+        using var game = ServiceGame.Start(g =>
+        {
+            g.hamsterLevel[0] = 30;
+            g.hamsterPrestigeLevel[0] = 1;
+            g.hamsterLevel[1] = 5;
+            g.elevatorLevel = 10;
+            g.distributionLevel = 20;
+        });
+        OpenSettings(game);
+
+        game.Tap(game.SettingsEntry(1));
+
+        Assert.Equal([("totalUpgrades", 95L)], ((RecordingLeaderboard)game.Host.Services.Leaderboard).Scores);
+        var board = game.Settings.leaderboardPanel;
+        Assert.True(board.IsShown);
+        Assert.Equal("<color=#9f583c>Total upgrades: 95</color>\n\n<color=#d4894c>Your best</color>\n1.   <color=#5faf31>95</color>",
+            board.Node.RequireChild("LeaderboardText").GetRequiredComponent<Text>().Content);
+
+        game.Tap(board.Node.RequireChild("LeaderboardBackButton"));
+        Assert.False(board.IsShown);
+        Assert.True(game.Game.settingsActive);
+    }
+
+    [Fact]
+    public void The_board_ranks_the_best_totals_and_marks_the_one_just_submitted()
+    {
+        Assert.Equal("<color=#9f583c>Total upgrades: 40</color>\n\n<color=#d4894c>Your best</color>\n1.   95\n2.   <color=#5faf31>40</color>\n3.   12",
+            LeaderboardPanel.Describe(40, [95, 40, 12]));
+    }
+
+    [Theory]
+    [InlineData(false, false, 2, WebAddresses.StorePage, 0)]
+    [InlineData(false, false, 3, WebAddresses.PrivacyPolicy, 0)]
+    [InlineData(true, false, 3, WebAddresses.PrivacyPolicy, 0)]
+    [InlineData(false, true, 3, WebAddresses.PrivacyPolicy, 0)]
+    [InlineData(true, true, 3, null, 1)]
+    public void The_rate_and_privacy_entries_open_their_pages_and_both_test_switches_open_the_mediation_screen(
+        bool testAds, bool mediationTest, int row, string? page, int testScreens)
+    {
+        using var game = ServiceGame.Start();
+        game.Game.showTestAds = testAds;
+        game.Game.showMediationTest = mediationTest;
+        OpenSettings(game);
+
+        game.Tap(game.SettingsEntry(row));
+
+        Assert.Equal(page is null ? [] : [page], game.Browser.Opened);
+        Assert.Equal(testScreens, game.Host.Ads.MediationTestScreens);
+    }
+
+    [Fact]
+    public void An_unknown_entry_does_nothing()
+    {
+        using var game = ServiceGame.Start();
+        bool vibration = game.Game.vibrationEnabled;
+
+        game.Settings.SettingsButtonClicked("volume");
+
+        Assert.Equal(vibration, game.Game.vibrationEnabled);
+        Assert.Empty(game.Browser.Opened);
+        Assert.Empty(((RecordingLeaderboard)game.Host.Services.Leaderboard).Scores);
+    }
+}

@@ -1,0 +1,34 @@
+using Wheelwatt.Core;
+using Wheelwatt.Tests.Frame;
+
+namespace Wheelwatt.Tests.Window;
+
+/// <summary>The settings panel in the real window, through the mouse the player uses.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class SettingsWindowTests
+{
+    [WindowFact]
+    public void The_settings_button_opens_the_panel_and_switching_vibration_off_is_in_the_save_after_closing()
+    {
+        string folder = HeadlessGame.FolderWithSave(g => g.demoState = 1001);
+        try
+        {
+            string data = Path.Combine(folder, "data");
+            Directory.CreateDirectory(data);
+            File.Move(SaveSystem.GetSavePath(folder), SaveSystem.GetSavePath(data));
+            using var window = GameWindow.Start(data);
+
+            window.Click(window.WaitFor("/SettingsButton(Clone)", n => n.OnScreen(window.Read())));
+            window.WaitFor("/SettingsMenu(Clone)/Button0", n => n.OnScreen(window.Read()));
+            Thread.Sleep(1000);
+            window.Click(window.WaitFor("/SettingsMenu(Clone)/Button0", n => n.OnScreen(window.Read())));
+
+            Assert.Equal(0, window.Close());
+            Assert.False(window.ReadSave().vibrationEnabled, window.Output);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
