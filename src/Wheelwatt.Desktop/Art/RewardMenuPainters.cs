@@ -5,13 +5,29 @@ using Wheelwatt.Platform;
 namespace Wheelwatt.Desktop.Art;
 
 /// <summary>
-/// The header pictures of the reward menus: the level-up star, the maxed-out power badge and the spotlight a
+/// The header pictures of the reward menus: the level-up star, the maxed-out power badge, the spotlight a
 /// new or returning hamster stands in.
 /// </summary>
 public static class RewardMenuPainters
 {
     private static readonly Rgba Spotlight = new(255, 226, 150, 150);
     private static readonly Rgba SpotlightRim = new(236, 180, 96, 120);
+
+    /// <summary>
+    /// The reward menus' background: the panel's look, but only as tall as their content (an icon or
+    /// hamster, two lines of text and a row of buttons), standing in the lower part of the panel's area.
+    /// </summary>
+    public static void MenuBackgroundLevelUp(Pen pen, ArtContext art)
+    {
+        float w = art.Width;
+        float h = art.Height;
+        float edge = MathF.Min(w, h) * 0.06f;
+        float top = h * 0.33f;
+        float bottom = -h * 0.43f;
+        float cy = (top + bottom) / 2f;
+        pen.OutlinedRoundRect(0f, cy, w - 2f * edge, top - bottom, w * 0.2f, Palette.Panel, Palette.PanelEdge, edge);
+        pen.Ellipse(new(0f, h * 0.18f), w * 0.17f, h * 0.075f, Palette.Alpha(Palette.Glow, 0.3f));
+    }
 
     public static void LevelUpIcon(Pen pen, ArtContext art)
     {

@@ -25,7 +25,7 @@ public sealed partial class GenerationPowerUpgradeManager
         var game = gameManager;
         levelToUnlock = floor;
         ShowShadowIcon(unlockHamsterPosition.Y + 0.02f);
-        SetBackground(ArtKeys.MenuBackgroundLevelUp, UpgradeMenuArt.PanelSize);
+        SetBackground(ArtKeys.MenuBackgroundLevelUp);
         var header = game.upgradeMenuHeaderText;
         header.SetText(TitleColour + "You unlocked\n" + GameMechanics.GetHamsterType(floor) + "!" + CloseColour);
         header.Alignment = TextAlignment.Center;

@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using Wheelwatt.Core;
-using Wheelwatt.Platform.Services;
 using Wheelwatt.Progression;
 
 namespace Wheelwatt.Platform;
@@ -8,8 +6,8 @@ namespace Wheelwatt.Platform;
 /// <summary>
 /// Runs the real game headless at 60 frames a second for a span of game time, saving as the game does (its
 /// autosaves, then the save of a pause at the end). Every simulated minute it records a report row and checks the
-/// game's invariants, and after every save it reads the file back; the first breach stops the run. A save more
-/// than two minutes old meets the welcome back, and the result says what it offered.
+/// game's invariants, and after every save it reads the file back; the first breach stops the run.
+/// A save more than two minutes old is met with a welcome back, whose offer the run reports.
 /// </summary>
 public static class Simulator
 {
@@ -40,31 +38,30 @@ public static class Simulator
         {
             player?.BeforeFrame(HeadlessHost.FrameTime);
             host.Tick();
-            frame++;
-            if (frame == 1 && host.Game.openWelcomeBackMenu)
+            if (frame == 0 && host.Game.openWelcomeBackMenu)
             {
                 secondsAway = host.Game.secondsSinceLastPlay;
             }
+            frame++;
             breach = run.AfterFrame(frame, frames);
         }
-        var welcomeBack = secondsAway is double away ? WelcomeBack(host, away) : (WelcomeBackOffer?)null;
+        var offer = secondsAway is double away ? WelcomeBack(host, away) : (WelcomeBackOffer?)null;
         if (breach is null)
         {
             host.Host.Pause();
             breach = run.CheckSave();
         }
-        return new SimulationResult(frame, watch.Elapsed, host.Game.playerMoney, host.Game.towerPower, run.Report, breach)
-        {
-            WelcomeBack = welcomeBack,
-        };
+        run.Measures.Finish(frame);
+        return new SimulationResult(frame, watch.Elapsed, host.Game.playerMoney, host.Game.towerPower, run.Report, run.Measures, breach, offer);
     }
 
     /// <summary>The menu opens once the loading screen has gone; a shorter run ends with it still asked for.</summary>
     private static WelcomeBackOffer WelcomeBack(HeadlessHost host, double secondsAway)
     {
         var menu = ButtonManager.FindUpgradeMenu(host.Scene);
-        return !host.Game.openWelcomeBackMenu && menu is not null
-            ? new WelcomeBackOffer(secondsAway, true, menu.leftButtonReward, menu.rightButtonReward)
+        bool opened = !host.Game.openWelcomeBackMenu && menu is not null;
+        return opened
+            ? new WelcomeBackOffer(secondsAway, true, menu!.leftButtonReward, menu.rightButtonReward)
             : new WelcomeBackOffer(secondsAway, false, 0, 0);
     }
 }
