@@ -31,8 +31,8 @@ public sealed class WelcomeBackCommandLineTests
             var run = GameProcess.Run("simulate", "--seconds", "5", "--data-dir", work.FullName);
 
             Assert.True(run.ExitCode == 0, run.Output);
-            Assert.Matches(@", welcome back after 36\d\d s away: ", run.Output);
             string summary = run.Output.Split('\n')[0].Trim();
+            Assert.Matches(@", welcome back after 36\d\d s away: ", summary);
             Assert.EndsWith(string.Create(CultureInfo.InvariantCulture, $" s away: {coins:R} coins, or {3 * coins:R} after an ad"), summary);
         }
         finally

@@ -6,7 +6,7 @@ namespace Wheelwatt.Desktop.Art;
 
 /// <summary>
 /// The header pictures of the reward menus: the level-up star, the maxed-out power badge, the spotlight a
-/// new or returning hamster stands in, and the small film camera that marks a reward behind an ad.
+/// new or returning hamster stands in.
 /// </summary>
 public static class RewardMenuPainters
 {
@@ -59,15 +59,5 @@ public static class RewardMenuPainters
         pen.Ellipse(new(0f, h * 0.05f), w * 0.48f, h * 0.44f, Palette.Alpha(Palette.Glow, 0.35f));
         pen.Ellipse(new(0f, -h * 0.32f), w * 0.42f, h * 0.1f, SpotlightRim);
         pen.Ellipse(new(0f, -h * 0.32f), w * 0.36f, h * 0.07f, Spotlight);
-    }
-
-    public static void AdIcon(Pen pen, ArtContext art)
-    {
-        float w = art.Width;
-        float h = art.Height;
-        float o = pen.Pixels(2f);
-        pen.OutlinedRoundRect(-w * 0.1f, 0f, w * 0.62f, h * 0.56f, h * 0.1f, Palette.White, Palette.Outline, o);
-        pen.Triangle(new(-w * 0.2f, h * 0.14f), new(-w * 0.2f, -h * 0.14f), new(w * 0.04f, 0f), Palette.ButtonRed);
-        pen.Triangle(new(w * 0.2f, 0f), new(w * 0.46f, h * 0.24f), new(w * 0.46f, -h * 0.24f), Palette.White);
     }
 }

@@ -92,19 +92,27 @@ public sealed partial class GameManager
         return rate;
     }
 
-    /// <summary>The warning sign, and the tutorial's pointer under the elevator upgrade button.</summary>
+    /// <summary>
+    /// The warning sign, and the tutorial's pointer under the elevator upgrade button. Putting the warning
+    /// away hides the pointer only when the warning was showing it, so a lesson's pointer stays.
+    /// </summary>
     private void ShowElevatorWarning(bool show)
     {
-        elevatorProductionWarningSign?.SetActive(show);
-        if (worldDemoPointer is not { } pointer)
+        if (elevatorProductionWarningSign is not { } sign || worldDemoPointer is not { } pointer)
         {
             return;
         }
-        pointer.SetActive(show);
+        bool wasShown = sign.ActiveSelf;
+        sign.SetActive(show);
         if (!show)
         {
+            if (wasShown)
+            {
+                pointer.SetActive(false);
+            }
             return;
         }
+        pointer.SetActive(true);
         pointer.GetRequiredComponent<Sprite>().SortingOrder = demoPointerSortingLayer;
         if (towerButton is { } button)
         {

@@ -129,6 +129,72 @@ public sealed class RewardMenuTests
         Assert.False(game.generationMenuActive);
     }
 
+    [Theory]
+    // level before, rating prompt due after the level-up
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    public void A_level_up_reports_the_new_level_and_asks_for_a_rating_on_even_levels_from_4(int level, bool ratingDue)
+    {
+        using var chain = StartedAt(level);
+        GameManager game = chain.Game;
+        game.showRatingMenuThisSession = true;
+
+        chain.Host.Tap(game.levelUpButton!);
+        chain.Host.Run(0.5);
+        chain.Host.Tap(game.upgradeMenuLeftButton);
+        chain.Host.Run(0.5);
+
+        Assert.Equal(ratingDue, game.showRatingMenu);
+        var appEvents = (Wheelwatt.Platform.Services.RecordingAnalytics)chain.Host.Services.AppEvents;
+        Assert.Contains(appEvents.Events, e => e.Parameters.Values.Contains("playerLevel" + (level + 1)));
+        var analytics = (Wheelwatt.Platform.Services.RecordingAnalytics)chain.Host.Services.Analytics;
+        Assert.Contains(analytics.Events, e => e.Parameters.Values.Contains((long)(level + 1)));
+    }
+
+    [Fact]
+    public void Buying_a_floor_to_level_30_opens_the_max_power_menu()
+    {
+        using var chain = ChainGame.Start(g =>
+        {
+            g.hamsterLevel[0] = 29;
+            g.playerMoney = 1e9;
+        });
+        chain.HoldHamsters();
+        GameManager game = chain.Game;
+        chain.Host.Run(2);
+
+        chain.Host.Tap(game.generationButton[0]);
+        chain.Host.Run(0.5);
+        chain.Host.Tap(game.buttonMenuScreen);
+        chain.Host.Run(0.5);
+
+        Assert.Equal(30, game.hamsterLevel[0]);
+        Assert.Equal(MenuTypes.MaxPower, Menu(chain).menuType);
+        Assert.True(game.generationMenuActive);
+        Assert.Equal("5", game.ButtonText(game.upgradeMenuLeftButton).Content);
+    }
+
+    [Fact]
+    public void The_free_coins_button_pays_its_reward_after_a_watched_ad()
+    {
+        using var chain = ChainGame.Start();
+        chain.HoldHamsters();
+        GameManager game = chain.Game;
+        LoadAd(chain, loaded: true);
+        chain.Host.Run(2);
+        double reward = game.freeCoinRewardAmount;
+        Assert.True(reward > 0);
+
+        chain.Host.Tap(game.freeCoinsWithAdButton[1]);
+        Assert.Equal(1, chain.Host.Ads.ShowRequests);
+        WatchAd(chain);
+        chain.Host.Run(2);
+
+        Assert.Equal(reward, game.playerMoney);
+        Assert.Equal("freeCoins", game.adPlacementType);
+    }
+
     [Fact]
     public void An_unlock_button_opens_the_unlock_menu_and_its_OK_pays_and_opens_the_floor()
     {

@@ -113,6 +113,19 @@ public sealed class OfflineEarningsTests
     }
 
     [Fact]
+    public void Without_a_warning_a_lesson_s_pointer_stays_where_the_lesson_put_it()
+    {
+        using var chain = ChainGame.Start();
+        GameManager game = chain.Game;
+        game.worldDemoPointer!.SetActive(true);
+
+        game.GetProductionPerSecond();
+
+        Assert.True(game.worldDemoPointer.ActiveSelf);
+        Assert.False(game.elevatorProductionWarningSign!.ActiveSelf);
+    }
+
+    [Fact]
     public void A_lagging_elevator_with_a_single_floor_shows_no_warning()
     {
         using var chain = ChainGame.Start(g => g.hamsterLevel[0] = 30);
