@@ -1,5 +1,5 @@
 using Wheelwatt.Core;
-using Wheelwatt.Platform.Services;
+using Wheelwatt.Tests.Frame;
 using Xunit.Sdk;
 
 namespace Wheelwatt.Tests.Window;
@@ -24,7 +24,7 @@ public sealed class ShopWindowTests
     public void A_boost_bought_in_the_shop_counts_down_and_the_free_gift_comes_through_the_ad_break()
     {
         double coins = 5000;
-        string folder = FolderWithFreshSave(g =>
+        string folder = HeadlessGame.FolderWithSave(g =>
         {
             g.demoState = 1001;
             g.shopUnlocked = true;
@@ -34,12 +34,15 @@ public sealed class ShopWindowTests
             g.hamsterLevel[0] = 12;
             g.hamsterLevel[1] = 4;
             g.lastFreeGiftUseTime = DateTime.Now.AddHours(-3);
-        });
+        }, savedAt: DateTime.Now);
         string shots = Path.Combine(folder, "shots");
         Directory.CreateDirectory(shots);
         try
         {
-            using var window = GameWindow.Start(Path.Combine(folder, "data"), "--ad-seconds", "1");
+            string data = Path.Combine(folder, "data");
+            Directory.CreateDirectory(data);
+            File.Move(SaveSystem.GetSavePath(folder), SaveSystem.GetSavePath(data));
+            using var window = GameWindow.Start(data, "--ad-seconds", "1");
             window.WaitFor("/ShopButton(Clone)");
             Thread.Sleep(3500);
             var beforeBoost = Shot(window, shots, "before");
@@ -116,23 +119,6 @@ public sealed class ShopWindowTests
             }
         }
         return changed > 10;
-    }
-
-    /// <summary>A save written just now in FOLDER/data, so the game starts without a welcome back.</summary>
-    private static string FolderWithFreshSave(Action<GameManager> prepare)
-    {
-        string folder = Directory.CreateTempSubdirectory("wheelwatt-shop-window-").FullName;
-        string data = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
-        var game = new GameManager(new GameServices
-        {
-            Log = new RecordingDebugLog(),
-            Clock = new SystemLocalClock(),
-            DataDirectory = data,
-            Random = new GameRandom(7),
-        });
-        prepare(game);
-        game.SaveGame();
-        return folder;
     }
 
     /// <summary>

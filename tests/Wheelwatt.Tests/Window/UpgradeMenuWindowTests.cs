@@ -21,7 +21,7 @@ public sealed class UpgradeMenuWindowTests
             g.demoState = 1001;
             g.hamsterLevel[0] = 4;
             g.playerMoney = startingCoins;
-        });
+        }, savedAt: DateTime.Now);
         try
         {
             string data = Path.Combine(folder, "data");
