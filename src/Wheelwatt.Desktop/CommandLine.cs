@@ -124,6 +124,14 @@ public static class CommandLine
             Hidden = true,
             CustomParser = ParseAdFailure,
         };
+        var paintDirectly = new Option<bool>("--paint-directly")
+        {
+            Description = "Paint every shape every frame with 4x multisampling instead of drawing cached art (for picture tests).",
+        };
+        var steadyFrames = new Option<bool>("--steady-frames")
+        {
+            Description = "Step the game once per picture with its random numbers seeded alike, so two runs show the same picture (for picture tests).",
+        };
         root.Add(size);
         root.Add(dataDir);
         root.Add(screenshot);
@@ -133,6 +141,8 @@ public static class CommandLine
         root.Add(clearOnly);
         root.Add(adSeconds);
         root.Add(adFailure);
+        root.Add(paintDirectly);
+        root.Add(steadyFrames);
         root.Validators.Add(result =>
         {
             // A bad number is the parser's to name; only a good one given alone is a bad combination.
@@ -159,6 +169,8 @@ public static class CommandLine
                 Measure = parsed.GetValue(measure) || parsed.GetValue(clearOnly),
                 ClearOnly = parsed.GetValue(clearOnly),
                 Ads = new AdBreakOptions { WatchSeconds = parsed.GetValue(adSeconds), Failure = parsed.GetValue(adFailure) },
+                PaintDirectly = parsed.GetValue(paintDirectly),
+                SteadyFrames = parsed.GetValue(steadyFrames),
             };
             return options.ClearOnly ? ClearOnlyWindow.Run(options) : WindowHost.Run(options);
         });
@@ -261,6 +273,7 @@ public static class CommandLine
             RunChart.Write(result.Report.Rows, chartPath);
         }
         Console.WriteLine(result.Summary());
+        Console.WriteLine(result.Measures.Summary(result.Frames / 60.0, result.WallTime));
         if (!result.Held)
         {
             Console.Error.WriteLine($"wheelwatt: the run stopped: {result.Breach}");

@@ -103,8 +103,9 @@ public static class UpgradeMenuPainters
             var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
             pen.Line(dir * r * 0.46f, dir * r * 0.54f, r * 0.05f, Palette.Outline);
         }
-        float minute = -art.Time * 2f;
-        pen.Line(Vector2.Zero, new Vector2(MathF.Sin(minute), MathF.Cos(minute)) * r * 0.42f, r * 0.07f, Palette.Outline);
+        var minute = pen.BeginPart(0f, 0f, art.Time * 2f * 180f / MathF.PI % 360f);
+        pen.Line(Vector2.Zero, new Vector2(0f, r * 0.42f), r * 0.07f, Palette.Outline);
+        pen.EndPart(minute);
         pen.Line(Vector2.Zero, new Vector2(r * 0.26f, r * 0.1f), r * 0.08f, Palette.ButtonRed);
         pen.Circle(Vector2.Zero, r * 0.07f, Palette.Outline);
     }
@@ -135,8 +136,10 @@ public static class UpgradeMenuPainters
     {
         float r = MathF.Min(art.Width, art.Height) * 0.45f;
         float o = pen.Pixels(2f);
-        float glow = 0.5f + 0.5f * MathF.Sin(art.Time * 5f);
-        pen.Circle(Vector2.Zero, r * (1.15f + 0.15f * glow), Palette.Alpha(Palette.Glow, 0.55f));
+        float glow = 1f + 0.15f / 1.15f * (0.5f + 0.5f * MathF.Sin(art.Time * 5f));
+        var halo = pen.BeginPart(0f, 0f, 0f, glow, glow);
+        pen.Circle(Vector2.Zero, r * 1.15f, Palette.Alpha(Palette.Glow, 0.55f));
+        pen.EndPart(halo);
         pen.OutlinedCircle(Vector2.Zero, r, Palette.ButtonGreen, Palette.Outline, o);
         ControlPainters.Arrow(pen, new Vector2(0f, r * 0.02f), r * 1.1f, Palette.White);
     }
