@@ -21,6 +21,9 @@ public static class CommandLine
 {
     public const int UsageError = 2;
 
+    /// <summary>The longest ad break a player can ask for: an hour.</summary>
+    public const float MaximumAdSeconds = 3600f;
+
     public static int Run(string[] args)
     {
         var root = CreateRootCommand();
@@ -112,20 +115,14 @@ public static class CommandLine
             Description = "Seconds an ad break lasts before its reward is earned; 0 pays at once.",
             HelpName = "N",
             DefaultValueFactory = _ => AdBreakOptions.DefaultWatchSeconds,
+            CustomParser = ParseAdSeconds,
         };
-        adSeconds.Validators.Add(result =>
-        {
-            float value = result.GetValueOrDefault<float>();
-            if (!float.IsFinite(value) || value < 0f || value > 3600f)
-            {
-                result.AddError("--ad-seconds must be a number of seconds from 0 to 3600.");
-            }
-        });
         var adFailure = new Option<AdBreakFailure>("--ad-failure")
         {
             Description = "For tests: make the ad break fail to load or to show.",
             HelpName = "none|load|show",
             Hidden = true,
+            CustomParser = ParseAdFailure,
         };
         var paintDirectly = new Option<bool>("--paint-directly")
         {
@@ -365,6 +362,32 @@ public static class CommandLine
         frames = 0;
         return tokens.Count > 0 &&
             int.TryParse(tokens[0].Value, NumberStyles.None, CultureInfo.InvariantCulture, out frames) && frames >= 1;
+    }
+
+    private static float ParseAdSeconds(ArgumentResult result)
+    {
+        string text = Token(result);
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) &&
+            float.IsFinite(seconds) && seconds >= 0f && seconds <= MaximumAdSeconds)
+        {
+            return seconds;
+        }
+        result.AddError($"--ad-seconds: '{text}' is not a length of an ad break; give a number of seconds from 0 to {MaximumAdSeconds}.");
+        return AdBreakOptions.DefaultWatchSeconds;
+    }
+
+    private static AdBreakFailure ParseAdFailure(ArgumentResult result)
+    {
+        string text = Token(result);
+        foreach (var failure in Enum.GetValues<AdBreakFailure>())
+        {
+            if (string.Equals(text, failure.ToString(), StringComparison.OrdinalIgnoreCase))
+            {
+                return failure;
+            }
+        }
+        result.AddError($"--ad-failure: '{text}' is not a failure mode; give none, load or show.");
+        return AdBreakFailure.None;
     }
 
     private static double ParseSeconds(ArgumentResult result)

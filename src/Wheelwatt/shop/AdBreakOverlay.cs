@@ -25,6 +25,7 @@ public sealed class AdBreakOverlay : Behaviour
     private readonly AdBreakService service;
     private SceneNode screen = null!, panel = null!;
     private Text tip = null!, countdown = null!, status = null!;
+    private SceneNode reward = null!;
     private int shownSeconds = -1;
     private int nextTip;
 
@@ -44,6 +45,10 @@ public sealed class AdBreakOverlay : Behaviour
         tip = Label("AdBreakTip", "", new Vector3(0f, 2.6f, 0f), 0.02f, new Rgba(92, 56, 40));
         tip.BoxSize = new Vector2(470f, 0f);
         countdown = Label("AdBreakCountdown", "", new Vector3(0f, -1.6f, 0f), 0.09f, new Rgba(224, 25, 111));
+        reward = scene.CreateNode("AdBreakReward", panel);
+        reward.LocalPosition = new Vector3(0f, -1.6f, 0f);
+        reward.AddComponent(new Sprite(ShopArtKeys.GiftIcon, new Vector2(3.6f, 3.6f)) { SortingOrder = Order + 2 });
+        reward.SetActive(false);
         status = Label("AdBreakStatus", "", new Vector3(0f, -5.2f, 0f), 0.017f, new Rgba(95, 175, 49));
         status.BoxSize = new Vector2(560f, 0f);
         var close = scene.CreateNode("AdBreakCloseButton", panel);
@@ -69,12 +74,15 @@ public sealed class AdBreakOverlay : Behaviour
         tip.SetText(tips[nextTip]);
         nextTip = (nextTip + 1) % tips.Length;
         shownSeconds = -1;
+        countdown.Node.SetActive(true);
+        reward.SetActive(false);
         ShowSecondsLeft((int)MathF.Ceiling(service.WatchTimeLeft));
     }
 
     internal void ShowEarned()
     {
-        countdown.SetText("\u2713");
+        countdown.Node.SetActive(false);
+        reward.SetActive(true);
         status.SetText("Reward earned! Close the break to collect it.");
     }
 

@@ -1,5 +1,6 @@
 using Wheelwatt.Platform;
 using Wheelwatt.Shop;
+using Wheelwatt.Trees;
 
 namespace Wheelwatt.Core;
 
@@ -18,8 +19,6 @@ public sealed partial class GameManager
         freeCoinRewardAmount = GetFreeCoinReward();
     }
 
-    /// <summary>The going-green tile's button, for the trees' plant-a-real-tree page.</summary>
-    public void AttachGoingGreenButton(SceneNode button) => OnGoingGreenButtonBuilt(button);
-
-    partial void OnGoingGreenButtonBuilt(SceneNode button);
+    /// <summary>The going-green tile's button opens the page of the real trees.</summary>
+    public void AttachGoingGreenButton(SceneNode button) => button.AddComponent(new PlantTreesButton());
 }

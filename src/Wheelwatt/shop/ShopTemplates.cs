@@ -87,7 +87,7 @@ public sealed class ShopTemplates
         var ad = Child(two, "UseButtonAd", new Vector3(2.45f, 0f, 0f), 0.01f);
         ButtonArt.Build(ad, ArtKeys.AdButton, new Vector2(440f, 150f), 162);
         var adLabel = ad.RequireChild("Text");
-        adLabel.LocalPosition = new Vector3(62f, 0f, 0f);
+        adLabel.LocalPosition = new Vector3(85f, 0f, 0f);
         adLabel.GetRequiredComponent<Text>().SetText("60 MIN");
     }
 

@@ -10,14 +10,18 @@ internal static class HeadlessGame
     /// <summary>The local time at which prepared saves are written.</summary>
     public static readonly DateTime SavedAt = new(2025, 6, 1, 9, 0, 0, DateTimeKind.Local);
 
-    /// <summary>Writes a save into a new folder, as a game with the given fields would have saved it.</summary>
-    public static string FolderWithSave(Action<GameManager> prepare)
+    /// <summary>
+    /// Writes a save into a new folder, as a game with the given fields would have saved it, at
+    /// <see cref="SavedAt"/> unless told (a window test on the real clock saves at <see cref="DateTime.Now"/>,
+    /// so its game starts without a welcome back).
+    /// </summary>
+    public static string FolderWithSave(Action<GameManager> prepare, DateTime? savedAt = null)
     {
         string folder = Directory.CreateTempSubdirectory("wheelwatt-frame-").FullName;
         var game = new GameManager(new GameServices
         {
             Log = new RecordingDebugLog(),
-            Clock = new ManualClock(SavedAt),
+            Clock = new ManualClock(savedAt ?? SavedAt),
             DataDirectory = folder,
             Random = new GameRandom(7),
         });

@@ -39,6 +39,9 @@ public sealed class AdBreakTests
         Assert.False(ads.RewardIsEarned);
         host.Run(1.6);
         Assert.True(ads.RewardIsEarned);
+        Assert.True(game.Screen.RequireChild("AdBreakReward").ActiveSelf);
+        Assert.False(game.Screen.RequireChild("AdBreakCountdown").ActiveSelf);
+        Assert.Equal("Reward earned! Close the break to collect it.", game.Text("AdBreakStatus"));
         Assert.True(game.Game.adShowing && game.Game.AnyMenuActive());
 
         host.Tap(game.Screen.RequireChild("AdBreakCloseButton"));

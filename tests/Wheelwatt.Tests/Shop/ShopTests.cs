@@ -141,6 +141,19 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void The_going_green_tile_opens_the_page_of_the_real_trees()
+    {
+        using var shop = ShopGame.Start();
+        shop.Open();
+        shop.Shop.shopScrollView.NormalizedPosition = 0f;
+
+        shop.Host.Tap(shop.Shop.shopScrollContainer.FindChild("ShopIconLandScape(Clone)")!.RequireChild("Button"));
+
+        var browser = (Wheelwatt.Platform.Services.RecordingBrowser)shop.Host.Services.Browser;
+        Assert.Equal(new[] { Wheelwatt.Platform.Services.WebAddresses.FundraisingPage }, browser.Opened);
+    }
+
+    [Fact]
     public void A_time_warp_quotes_the_payout_of_the_opening_and_pays_the_production_of_the_moment_it_is_confirmed()
     {
         using var shop = ShopGame.Start(g => g.hamsterLevel[0] = 5);

@@ -1,54 +1,84 @@
 using Wheelwatt.Core;
-using Wheelwatt.Platform.Services;
+using Wheelwatt.Tests.Frame;
 using Xunit.Sdk;
 
 namespace Wheelwatt.Tests.Window;
 
-/// <summary>The shop through the real window: open it, buy a boost, watch its banner count down.</summary>
+/// <summary>
+/// The shop through the real window: open it, buy the 1-hour boost, watch the boost banner count down, then
+/// claim the free gift through a one-second ad break, and read the save back.
+/// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class ShopWindowTests
 {
     private const string ConfirmationButton = "/ShopConfirmationMenu(Clone)/ConfirmationButton";
+    private const float BannerOffsetFromShopButton = -2.582f + 1.335f;
 
     private static readonly TimeSpan EffectWait = TimeSpan.FromSeconds(3);
 
+    public static string ShopScreenshotPath => Path.Combine(AppContext.BaseDirectory, "shop.png");
+
+    public static string AdBreakScreenshotPath => Path.Combine(AppContext.BaseDirectory, "ad-break.png");
+
     [WindowFact]
-    public void A_boost_bought_in_the_shop_counts_down_on_the_banner_and_is_saved()
+    public void A_boost_bought_in_the_shop_counts_down_and_the_free_gift_comes_through_the_ad_break()
     {
-        string folder = FolderWithFreshSave(g =>
+        double coins = 5000;
+        string folder = HeadlessGame.FolderWithSave(g =>
         {
             g.demoState = 1001;
             g.shopUnlocked = true;
             g.freeShopItemUsed = true;
             g.playerHamsterLeaves = 300;
-            g.playerMoney = 5000;
+            g.playerMoney = coins;
             g.hamsterLevel[0] = 12;
             g.hamsterLevel[1] = 4;
-        });
+            g.lastFreeGiftUseTime = DateTime.Now.AddHours(-3);
+        }, savedAt: DateTime.Now);
+        string shots = Path.Combine(folder, "shots");
+        Directory.CreateDirectory(shots);
         try
         {
-            using var window = GameWindow.Start(Path.Combine(folder, "data"));
+            string data = Path.Combine(folder, "data");
+            Directory.CreateDirectory(data);
+            File.Move(SaveSystem.GetSavePath(folder), SaveSystem.GetSavePath(data));
+            using var window = GameWindow.Start(data, "--ad-seconds", "1");
             window.WaitFor("/ShopButton(Clone)");
             Thread.Sleep(3500);
+            var beforeBoost = Shot(window, shots, "before");
 
             ClickUntil(window, "/ShopButton(Clone)", "/BoostTile0/BuyButton");
             Thread.Sleep(800);
-            window.Screenshot("/tmp/wheelwatt-shop-shots/shop.png");
+            window.Screenshot(ShopScreenshotPath);
             ClickUntil(window, "/BoostTile0/BuyButton", ConfirmationButton, n => n.OnScreen(window.Read()));
             Thread.Sleep(500);
-            window.Screenshot("/tmp/wheelwatt-shop-shots/confirm.png");
-            File.WriteAllText("/tmp/wheelwatt-shop-shots/probe.txt", window.Read().Describe());
             ClickUntil(window, ConfirmationButton, "/RewardScreen(Clone)");
+            window.WaitForProbe(p => p.Find("/RewardScreen(Clone)") is null, "the reward screen's end");
+            Thread.Sleep(300);
+            var boosted = Shot(window, shots, "boosted");
+            Thread.Sleep(2100);
+            var later = Shot(window, shots, "later");
+            var shopButton = window.WaitFor("/ShopButton(Clone)");
+            var banner = BannerTimeRegion(window.Read(), shopButton);
+            Assert.True(Differs(beforeBoost, boosted, banner), "the boost banner shows once the boost is bought");
+            Assert.True(Differs(boosted, later, banner), "the banner's time left changes as it counts down");
+
+            ClickUntil(window, "/ShopButton(Clone)", "/UseTwoButtonsContainer/UseButtonAd", n => n.Interactable);
+            Thread.Sleep(800);
+            ClickUntil(window, "/UseTwoButtonsContainer/UseButtonAd", "/AdBreakCloseButton");
+            window.Screenshot(AdBreakScreenshotPath);
             Thread.Sleep(1500);
-            window.Screenshot("/tmp/wheelwatt-shop-shots/reward.png");
-            Thread.Sleep(3500);
-            window.Screenshot("/tmp/wheelwatt-shop-shots/banner.png");
+            ClickUntil(window, "/AdBreakCloseButton", "/RewardScreen(Clone)");
+            window.WaitForProbe(p => p.Find("/RewardScreen(Clone)") is null, "the gift's reward screen's end");
+            Thread.Sleep(1500);
             Assert.Equal(0, window.Close());
 
             var save = window.ReadSave();
             Assert.Equal(220, save.playerHamsterLeaves);
             Assert.Equal(2, save.boostMultipler);
-            Assert.InRange(save.timeLeftForBoost, 3590f, 3600f);
+            Assert.InRange(save.timeLeftForBoost, 3560f, 3600f);
+            Assert.True(save.playerMoney > coins, $"the gift paid coins: {save.playerMoney}");
+            Assert.InRange(DateTime.Now - new DateTime(save.lastFreeGiftUseTime.Ticks), TimeSpan.Zero, TimeSpan.FromMinutes(1));
         }
         finally
         {
@@ -56,21 +86,39 @@ public sealed class ShopWindowTests
         }
     }
 
-    /// <summary>A save written just now in FOLDER/data, so the game starts without a welcome back.</summary>
-    private static string FolderWithFreshSave(Action<GameManager> prepare)
+    private static WindowPicture Shot(GameWindow window, string folder, string name)
     {
-        string folder = Directory.CreateTempSubdirectory("wheelwatt-shop-window-").FullName;
-        string data = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
-        var game = new GameManager(new GameServices
+        string path = Path.Combine(folder, name + ".png");
+        window.Screenshot(path);
+        return WindowPicture.Read(path);
+    }
+
+    /// <summary>The boost banner's time line, left of the shop button in the bottom row.</summary>
+    private static (int Left, int Top, int Right, int Bottom) BannerTimeRegion(Probe probe, ProbeNode shopButton)
+    {
+        double pixelsPerUnit = probe.WindowWidth / 6.24;
+        double x = shopButton.X + BannerOffsetFromShopButton * pixelsPerUnit;
+        double y = shopButton.Y + 0.08 * pixelsPerUnit;
+        int half = (int)(0.4 * pixelsPerUnit);
+        int tall = (int)(0.1 * pixelsPerUnit);
+        return (Math.Max(0, (int)x - half), (int)y - tall, (int)x + half, (int)y + tall);
+    }
+
+    private static bool Differs(WindowPicture a, WindowPicture b, (int Left, int Top, int Right, int Bottom) region)
+    {
+        int changed = 0;
+        for (int y = region.Top; y < region.Bottom; y++)
         {
-            Log = new RecordingDebugLog(),
-            Clock = new SystemLocalClock(),
-            DataDirectory = data,
-            Random = new GameRandom(7),
-        });
-        prepare(game);
-        game.SaveGame();
-        return folder;
+            for (int x = region.Left; x < region.Right; x++)
+            {
+                var (p, q) = (a[x, y], b[x, y]);
+                if (Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 60)
+                {
+                    changed++;
+                }
+            }
+        }
+        return changed > 10;
     }
 
     /// <summary>

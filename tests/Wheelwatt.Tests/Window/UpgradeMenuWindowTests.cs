@@ -22,7 +22,7 @@ public sealed class UpgradeMenuWindowTests
             // No upgrade bought yet, so the time since this save opens no welcome-back menu.
             g.hamsterLevel[0] = 1;
             g.playerMoney = startingCoins;
-        });
+        }, savedAt: DateTime.Now);
         try
         {
             string data = Path.Combine(folder, "data");
