@@ -106,4 +106,16 @@ public sealed class CommandLineTests
         Assert.Contains("  show [<FILE>]  ", save.Output);
         Assert.Contains("wheelwatt save show [<FILE>]", show.Output);
     }
+
+    [Fact]
+    public void The_program_carries_the_font_it_draws_with_and_the_fonts_licence_beside_it()
+    {
+        string fonts = Path.Combine(Path.GetDirectoryName(GameProcess.GameDll())!, "Fonts");
+        var font = new FileInfo(Path.Combine(fonts, "DejaVuSans-Bold.ttf"));
+        string licence = File.ReadAllText(Path.Combine(fonts, "DejaVuSans-Bold.LICENSE.txt"));
+
+        Assert.True(font.Exists && font.Length > 100_000, $"No TrueType font at {font.FullName}.");
+        Assert.Equal([0x00, 0x01, 0x00, 0x00], File.ReadAllBytes(font.FullName)[..4]);
+        Assert.Contains("Permission is hereby granted, free of charge", licence);
+    }
 }

@@ -5,7 +5,8 @@ using Wheelwatt.Platform;
 namespace Wheelwatt.Desktop.Hosting;
 
 /// <summary>
-/// Sizes and places the window as it opens (see <see cref="WindowPlacement"/>) and keeps its last bounds beside
+/// Sizes and places the window as it opens (see <see cref="WindowPlacement"/>), on each monitor's part of the
+/// desktop's work area where the window manager publishes one, and keeps its last bounds beside
 /// the save when the game closes. Bounds are noted now and then while the window is shown, so a window that is
 /// minimised or destroyed at the end is still remembered where it last stood.
 /// </summary>
@@ -22,11 +23,13 @@ public sealed class WindowPlacer
     /// <summary>Moves and sizes the freshly opened (still hidden) window; returns its size.</summary>
     public WindowSize Place(WindowSize? requested)
     {
+        var workArea = X11WorkArea.Find();
         var monitors = new WindowBounds[Math.Max(0, Raylib.GetMonitorCount())];
         for (int i = 0; i < monitors.Length; i++)
         {
             var at = Raylib.GetMonitorPosition(i);
-            monitors[i] = new WindowBounds((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
+            var monitor = new WindowBounds((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
+            monitors[i] = workArea is { } area ? WindowPlacement.WorkAreaOf(monitor, area) : monitor;
         }
         var wanted = requested is { } size ? (size.Width, size.Height) : ((int, int)?)null;
         last = WindowPlacement.Choose(monitors, Raylib.GetCurrentMonitor(), wanted, WindowSettingsFile.Read(dataDirectory));

@@ -30,6 +30,21 @@ public sealed class WindowPlacementTests
             $"{why}: got {WindowPlacement.Choose(monitors, current, requested, remembered)}");
     }
 
+    public static TheoryData<WindowBounds, WindowBounds, WindowBounds> WorkAreas() => new()
+    {
+        { FullHd, new(0, 0, 1920, 1040), new(0, 0, 1920, 1040) },
+        { FullHd, new(0, 32, 5760, 2128), new(0, 32, 1920, 1048) },
+        { Right4K, new(0, 32, 5760, 2128), new(1920, 32, 3840, 2128) },
+        { Right4K, new(0, 0, 1920, 1040), Right4K },
+    };
+
+    [Theory]
+    [MemberData(nameof(WorkAreas))]
+    public void A_monitors_work_area_is_its_share_of_the_desktops(WindowBounds monitor, WindowBounds desktopWorkArea, WindowBounds expected)
+    {
+        Assert.Equal(expected, WindowPlacement.WorkAreaOf(monitor, desktopWorkArea));
+    }
+
     [Fact]
     public void The_settings_file_keeps_the_bounds_and_a_bad_one_is_ignored()
     {

@@ -129,7 +129,12 @@ public sealed class DesktopHostTests : IDisposable
         Assert.Equal(frame, window.Read().Frame);
         window.Restore();
         window.WaitForProbe(p => p.Frame > frame, "pictures again once restored", TimeSpan.FromSeconds(5));
+
+        window.Minimise();
+        Thread.Sleep(500);
+        var closedAt = DateTime.Now;
         Assert.Equal(0, window.Close());
+        Assert.True(window.ReadSave().saveTime >= closedAt, "Closed while minimised, the game did not save.");
     }
 
     [WindowFact]

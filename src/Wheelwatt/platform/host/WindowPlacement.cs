@@ -44,6 +44,19 @@ public static class WindowPlacement
         return (Math.Max(MinimumSide, width), height);
     }
 
+    /// <summary>
+    /// A monitor's share of the desktop's work area (one rectangle over all monitors, less the panels), or the
+    /// whole monitor when the two do not meet.
+    /// </summary>
+    public static WindowBounds WorkAreaOf(WindowBounds monitor, WindowBounds workArea)
+    {
+        int left = Math.Max(monitor.X, workArea.X);
+        int top = Math.Max(monitor.Y, workArea.Y);
+        int right = Math.Min(monitor.Right, workArea.Right);
+        int bottom = Math.Min(monitor.Bottom, workArea.Bottom);
+        return right - left >= MinimumSide && bottom - top >= MinimumSide ? new WindowBounds(left, top, right - left, bottom - top) : monitor;
+    }
+
     private static bool IsReachable(WindowBounds window, IReadOnlyList<WindowBounds> workAreas)
     {
         foreach (var area in workAreas)
