@@ -10,6 +10,9 @@ public static class TutorialPainters
     private static readonly Rgba Sleeve = Palette.ButtonBlue;
     private static readonly Rgba SleeveDark = Palette.ButtonBlueDark;
 
+    /// <summary>Degrees the hand is turned about its fingertip.</summary>
+    private const float HandTilt = 24f;
+
     /// <summary>
     /// A white cartoon glove with its index finger up, the tip at the top edge. Once it has zoomed onto
     /// its target (the "Animate" flag) it taps: it dips and a ring spreads from the fingertip.
@@ -30,7 +33,12 @@ public static class TutorialPainters
             pen.Ring(tip, r - o * 1.2f, r, Palette.Alpha(Palette.White, 1f - spread));
         }
         var hand = pen.BeginPart(0f, -dip);
+        // Turned a little about its fingertip, so the hand stands beside what it points at, not over it.
+        var turned = pen.Push(tip.X, tip.Y, HandTilt);
+        var back = pen.Push(-tip.X, -tip.Y);
         Hand(pen, w, h, o);
+        pen.Pop(back);
+        pen.Pop(turned);
         pen.EndPart(hand);
     }
 

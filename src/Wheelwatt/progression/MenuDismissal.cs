@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wheelwatt.Platform;
+using Wheelwatt.Tutorial;
 
 namespace Wheelwatt.Progression;
 
@@ -13,6 +14,11 @@ public static class MenuDismissal
     /// <summary>Presses the topmost shown, pressable close button on the screen; false when there is none.</summary>
     public static bool CloseTopmostMenu(Scene scene, Vector3 topRightCorner)
     {
+        // A message stands above every menu and has no close button: it is acknowledged first.
+        if (AcknowledgeOpenMessage(scene))
+        {
+            return true;
+        }
         MenuClose? best = null;
         int bestOrder = int.MinValue;
         foreach (var close in scene.BehavioursOf<MenuClose>())
@@ -33,6 +39,17 @@ public static class MenuDismissal
             return false;
         }
         best.Node.GetRequiredComponent<Button>().Press();
+        return true;
+    }
+
+    private static bool AcknowledgeOpenMessage(Scene scene)
+    {
+        var message = scene.Find("MenuCanvas")?.FindChild("MessageMenu(Clone)")?.GetComponent<MessageMenuManager>();
+        if (message is not { messageMenuActive: true })
+        {
+            return false;
+        }
+        message.CloseMessageMenu();
         return true;
     }
 

@@ -268,6 +268,11 @@ public sealed class TutorialSection : IFrameSection
         game.LockAllUpgradeButtons();
         game.demoStepCount = 5;
         FirstWheel(game);
+        // The level to beat is not saved; a game reopened in this step starts it from the level it has.
+        if (game.previousLevel < 1)
+        {
+            game.previousLevel = game.hamsterLevel[0];
+        }
         bool risen = game.hamsterLevel[0] > game.previousLevel;
         if (game.demoCounter == 0 && risen && !game.AnyMenuActive())
         {

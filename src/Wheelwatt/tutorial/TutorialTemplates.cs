@@ -18,15 +18,16 @@ public static class TutorialTemplates
     public static readonly Vector2 MessagePanelSize = new(12f, 8f);
 
     /// <summary>
-    /// The finger points up with its tip at the top of its art; the child "PointerTip" marks the tip, so
-    /// whoever follows the finger knows where it points, whichever way it is turned.
+    /// The finger points up with its tip at the top of its art, a little left of the middle; the child
+    /// "PointerTip" marks the tip, so whoever follows the finger knows where it points, whichever way it
+    /// is turned.
     /// </summary>
     public static void BuildPointer(SceneNode pointer)
     {
         FloorTemplates.AddSprite(pointer, ArtKeys.Pointer, PointerSize, 48);
         pointer.AddComponent(new Animator());
         var tip = pointer.Scene.CreateNode("PointerTip", pointer);
-        tip.LocalPosition = new Vector3(0f, PointerSize.Y * 0.46f, 0f);
+        tip.LocalPosition = new Vector3(-PointerSize.X * 0.1f, PointerSize.Y * 0.46f, 0f);
     }
 
     public static void BuildStepPanel(SceneNode panel)

@@ -112,5 +112,26 @@ public sealed class LaterLessonTests
         Assert.True(game.playerMoney > 50, "the gift's coins arrive");
     }
 
+    [Fact]
+    public void The_scroll_arrows_bob_between_their_two_heights_side_by_side()
+    {
+        using var t = TutorialGame.FromSave(g => g.demoState = 1001);
+        var game = t.Game;
+        float low = game.bottomSafeY + 0.9f;
+        game.animateScrollArrows = true;
+        var heights = new List<float>();
+        for (int frame = 0; frame < 240; frame++)
+        {
+            t.Host.Tick();
+            heights.Add(game.scrollDownArrow[0].WorldPosition.Y);
+            Assert.Equal(heights[^1], game.scrollDownArrow[1].WorldPosition.Y);
+        }
+
+        Assert.Equal(low, heights.Min(), 4);
+        Assert.Equal(low + 0.7f, heights.Max(), 4);
+        Assert.True(heights.Count(h => MathF.Abs(h - low) < 1e-4f) >= 2, "the arrows come back down");
+        Assert.Equal((-2.3f, 2.3f), (game.scrollDownArrow[0].WorldPosition.X, game.scrollDownArrow[1].WorldPosition.X));
+    }
+
     private static Vector3 FingerTip(TutorialGame t) => t.ShownPointer()?.RequireChild("PointerTip").WorldPosition ?? new Vector3(float.NaN);
 }

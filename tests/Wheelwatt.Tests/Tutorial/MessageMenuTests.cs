@@ -56,6 +56,23 @@ public sealed class MessageMenuTests
         Assert.Equal(start, menu.Node.LocalPosition.Y);
     }
 
+    [Fact]
+    public void Escape_acknowledges_an_open_message_before_it_closes_any_menu_beneath()
+    {
+        using var t = TutorialGame.FromSave(g => g.demoState = 1001);
+        var (menu, shade) = Parts(t);
+        t.Game.settingsMenu!.GetRequiredComponent<Wheelwatt.Services.SettingsManager>().OpenSettings();
+        int settingsShade = shade.SortingOrder;
+        menu.OpenMessageMenu();
+        t.Host.Run(0.5);
+
+        Assert.True(t.Host.Host.Escape());
+        Assert.False(menu.messageMenuActive);
+        Assert.True(t.Game.settingsActive, "the menu beneath stays open");
+        Assert.True(t.Game.blackScreen!.ActiveSelf);
+        Assert.Equal(settingsShade, shade.SortingOrder);
+    }
+
     private static (MessageMenuManager Menu, Image Shade) Parts(TutorialGame t) =>
         (t.Game.messageMenu!.GetRequiredComponent<MessageMenuManager>(), t.Game.blackScreen!.GetRequiredComponent<Image>());
 }

@@ -134,6 +134,23 @@ public sealed class TutorialStepTests
             && target.GetRequiredComponent<Button>().Contains(pointer.RequireChild("PointerTip").WorldPosition);
     }
 
+    [Fact]
+    public void A_game_reopened_in_the_hamster_step_still_waits_for_the_hamster_upgrade()
+    {
+        using var t = TutorialGame.FromSave(g =>
+        {
+            g.demoState = 11;
+            g.elevatorLevel = 1;
+            g.distributionLevel = 1;
+            g.playerMoney = 1e6;
+        });
+        var game = t.Game;
+        Assert.True(t.RunUntil(() => PointsAt(t, game.generationButton[0]), 3));
+        t.Host.Run(2);
+        Assert.Equal(game.pressHamsterButton, game.demoState);
+        Assert.True(game.hamsterUpgradeButtonsEnabled);
+    }
+
     private static HamsterWheel Wheel(GameManager game) => game.hamsterWheel[0].GetRequiredComponent<HamsterWheel>();
 
     /// <summary>Taps the finger on the running hamster, waiting out the tap cooldown between taps.</summary>
