@@ -32,6 +32,10 @@ public sealed class SettingsManager : Behaviour
     public Text vibrationText = null!;
     public LeaderboardPanel leaderboardPanel = null!;
 
+    // The dimming layer as the panel found it: the top bar's button can open the panel over the shop.
+    private bool blackScreenShownBeneath;
+    private int blackScreenOrderBeneath = GameManager.blackScreenMenuOrder;
+
     public override void Start()
     {
         gameManager = Node.Scene.Find("GameManager")!.GetRequiredComponent<GameManager>();
@@ -61,6 +65,8 @@ public sealed class SettingsManager : Behaviour
     public void OpenSettings()
     {
         gameManager.settingsActive = true;
+        blackScreenShownBeneath = gameManager.blackScreen!.ActiveSelf;
+        blackScreenOrderBeneath = gameManager.BlackScreenOrder;
         gameManager.SetBlackScreenOrder(GameManager.blackScreenFrontOrder);
         gameManager.blackScreen!.SetActive(true);
     }
@@ -70,8 +76,7 @@ public sealed class SettingsManager : Behaviour
         Node.LocalPosition = new Vector3(0f, settingsMenuStartingY_Position, 0f);
         gameManager.settingsActive = false;
         leaderboardPanel.Hide();
-        gameManager.HideBlackScreenUnlessMenuOpen();
-        gameManager.SetBlackScreenOrder(GameManager.blackScreenMenuOrder);
+        GiveBackBlackScreen();
     }
 
     /// <summary>What an entry does, after its own vibration; an unknown type does nothing.</summary>
@@ -120,6 +125,20 @@ public sealed class SettingsManager : Behaviour
         }
         ShowSwitch();
         gameManager.SaveGame();
+    }
+
+    /// <summary>
+    /// Leaves the dimming layer as the panel found it. A menu that has taken the layer since (the welcome back
+    /// after a long absence) keeps it.
+    /// </summary>
+    private void GiveBackBlackScreen()
+    {
+        if (gameManager.BlackScreenOrder != GameManager.blackScreenFrontOrder)
+        {
+            return;
+        }
+        gameManager.blackScreen!.SetActive(blackScreenShownBeneath);
+        gameManager.SetBlackScreenOrder(blackScreenShownBeneath ? blackScreenOrderBeneath : GameManager.blackScreenMenuOrder);
     }
 
     public void ShowMediationTestSuite() => gameManager.Services.Ads.OpenMediationTestScreen();

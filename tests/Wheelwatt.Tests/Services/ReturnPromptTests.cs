@@ -33,6 +33,31 @@ public sealed class ReturnPromptTests
     }
 
     [Fact]
+    public void A_return_with_production_past_the_next_milestone_brings_its_tree_once_the_welcome_back_is_taken()
+    {
+        using var game = ServiceGame.Start(g =>
+        {
+            g.hamsterLevel[0] = 30;
+            g.hamsterLevel[1] = 30;
+            g.elevatorLevel = 400;
+            g.distributionLevel = 400;
+        }, startTime: HeadlessGame.SavedAt.AddHours(1));
+        game.Host.Run(4);
+        Assert.True(game.Game.generationMenuActive);
+
+        game.Host.Run(10);
+        Assert.True(game.Trees.showUnlockTreeMenu);
+        Assert.False(game.Game.treeMenuActive);
+
+        ButtonManager.FindUpgradeMenu(game.Host.Scene)!.CloseGenerationUpgradeMenu();
+        game.Host.Run(3.2);
+
+        Assert.True(game.Game.treeMenuActive);
+        Assert.Equal(1, game.Game.playerTrees);
+        Assert.False(game.Game.treeRewardAvailable);
+    }
+
+    [Fact]
     public void A_planted_tree_shows_the_shops_reward_screen_over_the_dimming_layer()
     {
         using var game = ServiceGame.Start(g =>

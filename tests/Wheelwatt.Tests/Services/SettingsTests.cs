@@ -54,6 +54,23 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void Over_the_open_shop_the_panel_takes_the_dimming_layer_and_gives_it_back_hidden()
+    {
+        using var game = ServiceGame.Start(g => g.shopUnlocked = true);
+        game.Game.shopManager!.OpenShop();
+        game.Host.Tick();
+        bool shownForShop = game.Game.blackScreen!.ActiveSelf;
+        OpenSettings(game);
+        Assert.True(game.Game.blackScreen.ActiveSelf);
+
+        game.Tap(game.Settings.settingsMenuCloseButton);
+
+        Assert.True(game.Game.shopActive);
+        Assert.Equal(shownForShop, game.Game.blackScreen.ActiveSelf);
+        Assert.Equal(GameManager.blackScreenMenuOrder, game.Game.BlackScreenOrder);
+    }
+
+    [Fact]
     public void A_long_absence_closes_the_open_panel()
     {
         using var game = ServiceGame.Start();
