@@ -98,6 +98,37 @@ public sealed class HamsterTests
         Assert.Equal(new[] { 0 }, chain.Cart(0).standsToServiced);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_wheel_rises_and_sinks_with_its_hamster_and_spins_exactly_while_it_runs(int boost)
+    {
+        using var chain = ChainGame.Start();
+        chain.HoldHamsters();
+        ChainGame.Boost(chain.Game, boost);
+        var hamster = SendHamster(chain);
+        var wheel = hamster.hamsterWheel!;
+        var turning = wheel.Node.GetRequiredComponent<Animator>();
+
+        Assert.True(chain.RunUntil(() => hamster.skeletonAnimation.AnimationName == "Idle", 10));
+        float hamsterStart = hamster.Node.LocalPosition.Y, wheelStart = wheel.Node.LocalPosition.Y;
+        while (!hamster.hamsterRunning)
+        {
+            Assert.False(wheel.spinWheel);
+            chain.Host.Tick();
+            Assert.Equal(hamster.Node.LocalPosition.Y - hamsterStart, wheel.Node.LocalPosition.Y - wheelStart, 4);
+        }
+        Assert.True(hamster.Node.LocalPosition.Y > hamsterStart);
+        chain.Host.Tick();
+        Assert.True(wheel.spinWheel && turning.GetBool("wheelIsTurning"));
+
+        Assert.True(chain.RunUntil(() => !hamster.hamsterRunning, 12));
+        chain.Host.Tick();
+        Assert.False(wheel.spinWheel || turning.GetBool("wheelIsTurning"));
+        Assert.True(chain.RunUntil(() => hamster.skeletonAnimation.AnimationName == "Walk", 10));
+        Assert.Equal(wheel.hamsterWheelBottom.Y, wheel.Node.LocalPosition.Y, 4);
+    }
+
     /// <summary>Sends floor 0's middle stand a hamster now and returns it once it stands at the entry.</summary>
     private static HamsterMovement SendHamster(ChainGame chain)
     {
