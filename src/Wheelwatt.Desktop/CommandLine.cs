@@ -8,6 +8,7 @@ using Wheelwatt.Desktop.Measuring;
 using Wheelwatt.Desktop.Services;
 using Wheelwatt.Desktop.Simulation;
 using Wheelwatt.Platform;
+using Wheelwatt.Shop;
 
 namespace Wheelwatt.Desktop;
 
@@ -106,6 +107,34 @@ public static class CommandLine
         {
             Description = "With --measure: measure a window of the same size that only clears itself, for comparison.",
         };
+        var adSeconds = new Option<float>("--ad-seconds")
+        {
+            Description = "Seconds an ad break lasts before its reward is earned; 0 pays at once.",
+            HelpName = "N",
+            DefaultValueFactory = _ => AdBreakOptions.DefaultWatchSeconds,
+        };
+        adSeconds.Validators.Add(result =>
+        {
+            float value = result.GetValueOrDefault<float>();
+            if (!float.IsFinite(value) || value < 0f || value > 3600f)
+            {
+                result.AddError("--ad-seconds must be a number of seconds from 0 to 3600.");
+            }
+        });
+        var adFailure = new Option<AdBreakFailure>("--ad-failure")
+        {
+            Description = "For tests: make the ad break fail to load or to show.",
+            HelpName = "none|load|show",
+            Hidden = true,
+        };
+        var paintDirectly = new Option<bool>("--paint-directly")
+        {
+            Description = "Paint every shape every frame with 4x multisampling instead of drawing cached art (for picture tests).",
+        };
+        var steadyFrames = new Option<bool>("--steady-frames")
+        {
+            Description = "Step the game once per picture with its random numbers seeded alike, so two runs show the same picture (for picture tests).",
+        };
         root.Add(size);
         root.Add(dataDir);
         root.Add(screenshot);
@@ -113,6 +142,10 @@ public static class CommandLine
         root.Add(probe);
         root.Add(measure);
         root.Add(clearOnly);
+        root.Add(adSeconds);
+        root.Add(adFailure);
+        root.Add(paintDirectly);
+        root.Add(steadyFrames);
         root.Validators.Add(result =>
         {
             // A bad number is the parser's to name; only a good one given alone is a bad combination.
@@ -138,6 +171,9 @@ public static class CommandLine
             {
                 Measure = parsed.GetValue(measure) || parsed.GetValue(clearOnly),
                 ClearOnly = parsed.GetValue(clearOnly),
+                Ads = new AdBreakOptions { WatchSeconds = parsed.GetValue(adSeconds), Failure = parsed.GetValue(adFailure) },
+                PaintDirectly = parsed.GetValue(paintDirectly),
+                SteadyFrames = parsed.GetValue(steadyFrames),
             };
             return options.ClearOnly ? ClearOnlyWindow.Run(options) : WindowHost.Run(options);
         });
@@ -240,6 +276,7 @@ public static class CommandLine
             RunChart.Write(result.Report.Rows, chartPath);
         }
         Console.WriteLine(result.Summary());
+        Console.WriteLine(result.Measures.Summary(result.Frames / 60.0, result.WallTime));
         if (!result.Held)
         {
             Console.Error.WriteLine($"wheelwatt: the run stopped: {result.Breach}");

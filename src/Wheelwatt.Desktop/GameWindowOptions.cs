@@ -1,4 +1,5 @@
 using Wheelwatt.Platform.Services;
+using Wheelwatt.Shop;
 
 namespace Wheelwatt.Desktop;
 
@@ -12,8 +13,17 @@ public sealed record GameWindowOptions(WindowSize? Size, string DataDirectory, s
     /// <summary>Run <see cref="ScreenshotFrames"/> frames, print what they cost and quit.</summary>
     public bool Measure { get; init; }
 
+    /// <summary>Paint every shape every frame with 4× multisampling instead of drawing the cached art (the reference picture).</summary>
+    public bool PaintDirectly { get; init; }
+
+    /// <summary>The game steps once per picture with its random numbers seeded alike, so runs of the same frames repeat.</summary>
+    public bool SteadyFrames { get; init; }
+
     /// <summary>With <see cref="Measure"/>: measure a window that only clears itself instead of the game.</summary>
     public bool ClearOnly { get; init; }
+
+    /// <summary>The ad break that stands in for rewarded ads: its length and, for tests, what fails.</summary>
+    public AdBreakOptions Ads { get; init; } = new();
 
     public const int DefaultScreenshotFrames = 180;
 

@@ -63,6 +63,54 @@ public sealed class WindowPicture
         return all == 0 ? 0 : (double)sky / all;
     }
 
+    /// <summary>The mean difference per channel from a picture of the same size, 0 to 255.</summary>
+    public double MeanDifference(WindowPicture other)
+    {
+        long sum = 0;
+        for (int i = 0; i < rgb.Length; i++)
+        {
+            sum += Math.Abs(rgb[i] - other.rgb[i]);
+        }
+        return (double)sum / rgb.Length;
+    }
+
+    /// <summary>The share of pixels where some channel differs from the other picture by more than <paramref name="threshold"/>.</summary>
+    public double ShareDifferingBy(WindowPicture other, int threshold)
+    {
+        int differing = 0;
+        for (int i = 0; i < rgb.Length; i += 3)
+        {
+            if (Math.Abs(rgb[i] - other.rgb[i]) > threshold || Math.Abs(rgb[i + 1] - other.rgb[i + 1]) > threshold ||
+                Math.Abs(rgb[i + 2] - other.rgb[i + 2]) > threshold)
+            {
+                differing++;
+            }
+        }
+        return (double)differing / (rgb.Length / 3);
+    }
+
+    /// <summary>
+    /// How much the picture changes from pixel to pixel (the sum of differences to the right and below neighbours):
+    /// a blurred picture has less of it, a jagged one more.
+    /// </summary>
+    public double EdgeEnergy()
+    {
+        long sum = 0;
+        int stride = Width * 3;
+        for (int y = 0; y + 1 < Height; y++)
+        {
+            for (int x = 0; x + 1 < Width; x++)
+            {
+                int i = y * stride + x * 3;
+                for (int c = 0; c < 3; c++)
+                {
+                    sum += Math.Abs(rgb[i + c] - rgb[i + 3 + c]) + Math.Abs(rgb[i + c] - rgb[i + stride + c]);
+                }
+            }
+        }
+        return sum;
+    }
+
     public static WindowPicture Read(string path)
     {
         using var file = File.OpenRead(path);

@@ -8,6 +8,9 @@ public static class AnimatorStates
     /// <summary>Seconds a door takes to open or close.</summary>
     public const float DoorTime = 0.3f;
 
+    /// <summary>Poses a door passes through while it opens or closes.</summary>
+    public const int DoorSteps = 16;
+
     /// <summary>0 for shut, 1 for open, in between while moving.</summary>
     public static float DoorOpening(Animator? animator)
     {
@@ -16,7 +19,7 @@ public static class AnimatorStates
             return 0f;
         }
         string state = animator.CurrentState;
-        float progress = Math.Clamp(animator.StateTime / DoorTime, 0f, 1f);
+        float progress = ArtFrames.Steps(animator.StateTime / DoorTime, DoorSteps);
         if (state.EndsWith("Open", StringComparison.Ordinal))
         {
             return Ease(progress);

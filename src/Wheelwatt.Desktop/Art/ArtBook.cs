@@ -129,7 +129,7 @@ public sealed class ArtBook
     {
         book.AddPicture(ArtKeys.MenuBackgroundThreeItems, UpgradeMenuPainters.BackgroundThreeItems);
         book.AddPicture(ArtKeys.MenuBackgroundTwoItems, UpgradeMenuPainters.BackgroundTwoItems);
-        book.AddPicture(ArtKeys.MenuBackgroundLevelUp, UpgradeMenuPainters.BackgroundLevelUp);
+        book.AddPicture(ArtKeys.MenuIconBadge, UpgradeMenuPainters.Badge);
         book.AddPicture(ArtKeys.MenuIconElevator, UpgradeMenuPainters.ElevatorIcon);
         book.AddPicture(ArtKeys.MenuIconPowerPlant, UpgradeMenuPainters.PowerPlantIcon);
         book.AddPicture(ArtKeys.MenuIconHamsterWheels, UpgradeMenuPainters.HamsterWheelsIcon);
@@ -147,6 +147,10 @@ public sealed class ArtBook
         book.AddPicture(ArtKeys.CoinCarUpgradeButton, UpgradeMenuPainters.CoinCarUpgradeButton);
         book.AddPicture(ArtKeys.AdIcon, UpgradeMenuPainters.AdIcon);
         book.AddPicture(ArtKeys.PlusIcon, UpgradeMenuPainters.PlusIcon);
+        book.AddPicture(ArtKeys.MenuBackgroundLevelUp, RewardMenuPainters.MenuBackgroundLevelUp);
+        book.AddPicture(ArtKeys.LevelUpIcon, RewardMenuPainters.LevelUpIcon);
+        book.AddPicture(ArtKeys.MaxPowerIcon, RewardMenuPainters.MaxPowerIcon);
+        book.AddPicture(ArtKeys.HamsterUnlockShadow, RewardMenuPainters.HamsterUnlockShadow);
     }
 
     private static void AddShop(ArtBook book)
@@ -155,6 +159,7 @@ public sealed class ArtBook
         book.AddPicture(ShopArtKeys.ShopShadow, ShopPainters.Shadow);
         book.AddPicture(ShopArtKeys.ShopBanner, ShopPainters.Banner);
         book.AddPicture(ShopArtKeys.ShopTile, ShopPainters.Tile);
+        book.AddPicture(ShopArtKeys.TileBand, ShopPainters.TileBand);
         book.AddPicture(ShopArtKeys.ShopWideTile, ShopPainters.WideTile);
         book.AddPicture(ShopArtKeys.FreeGiftTile, ShopPainters.FreeGiftTile);
         book.AddPicture(ShopArtKeys.GiftIcon, ShopPainters.Gift);

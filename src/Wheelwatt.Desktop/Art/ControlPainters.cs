@@ -53,10 +53,10 @@ public static class ControlPainters
     {
         float r = MathF.Min(art.Width, art.Height) * 0.45f;
         float o = pen.Pixels(2.5f);
-        var saved = pen.Push(0f, 0f, art.Time * 30f);
+        var star = pen.BeginPart(0f, 0f, art.Time * 30f % 72f);
         Shapes.Star(pen, Vector2.Zero, r * 1.1f, r * 0.75f, Palette.Outline);
         Shapes.Star(pen, Vector2.Zero, r * 1.1f - o * 1.5f, r * 0.75f - o, Palette.Coin);
-        pen.Pop(saved);
+        pen.EndPart(star);
         pen.OutlinedCircle(Vector2.Zero, r * 0.62f, Palette.ButtonPurple, Palette.Outline, o);
         Arrow(pen, new Vector2(0f, r * 0.02f), r * 0.7f, Palette.White);
     }

@@ -90,7 +90,9 @@ public static class FloorPartPainters
         if (powered)
         {
             float pulse = 0.85f + 0.15f * MathF.Sin(art.Time * 3f);
-            pen.Circle(globe, r * 1.55f * pulse, Palette.Alpha(Palette.Glow, 0.25f));
+            var glow = pen.BeginPart(globe.X, globe.Y, 0f, pulse, pulse);
+            pen.Circle(Vector2.Zero, r * 1.55f, Palette.Alpha(Palette.Glow, 0.25f));
+            pen.EndPart(glow);
             pen.Circle(globe, r * 1.25f, Palette.Alpha(Palette.Glow, 0.35f));
         }
         float neckTop = globe.Y - r * 0.7f;
@@ -114,16 +116,18 @@ public static class FloorPartPainters
             return;
         }
         float flicker = MathF.Sin(time * 37f) * MathF.Sin(time * 23f);
-        var saved = pen.Push(globe.X, globe.Y + r * 0.15f, flicker * 25f);
+        var bolt = pen.BeginPart(globe.X, globe.Y + r * 0.15f, flicker * 25f);
         Shapes.Bolt(pen, Vector2.Zero, r * 1.1f, Palette.Alpha(Palette.White, 0.9f));
         Shapes.Bolt(pen, Vector2.Zero, r * 0.85f, Palette.Bolt);
-        pen.Pop(saved);
+        pen.EndPart(bolt);
+        var sparks = pen.BeginPart(globe.X, globe.Y, time * 140f % 120f);
         for (int i = 0; i < 3; i++)
         {
-            float a = (time * 140f + i * 120f) * MathF.PI / 180f;
-            var tip = globe + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r * 1.15f;
-            pen.Line(globe + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r * 0.85f, tip, r * 0.07f, Palette.Bolt);
+            float a = i * 120f * MathF.PI / 180f;
+            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            pen.Line(dir * r * 0.85f, dir * r * 1.15f, r * 0.07f, Palette.Bolt);
         }
+        pen.EndPart(sparks);
     }
 
     private static void Socket(Pen pen, float baseTop, float r, float h, float o)
@@ -163,10 +167,10 @@ public static class FloorPartPainters
     {
         pen.OutlinedCircle(c, r, Tyre, Palette.Outline, o);
         pen.Circle(c, r * 0.55f, Palette.MetalLight);
-        var saved = pen.Push(c.X, c.Y, degrees);
+        var spokes = pen.BeginPart(c.X, c.Y, degrees % 90f);
         pen.RectCentered(0f, 0f, r * 0.9f, r * 0.16f, Palette.MetalDark);
         pen.RectCentered(0f, 0f, r * 0.16f, r * 0.9f, Palette.MetalDark);
-        pen.Pop(saved);
+        pen.EndPart(spokes);
         pen.Circle(c, r * 0.16f, Palette.Steel);
     }
 

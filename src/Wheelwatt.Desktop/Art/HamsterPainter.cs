@@ -13,16 +13,19 @@ public static class HamsterPainter
 {
     private static readonly Rgba Overalls = new(70, 120, 200);
 
+    /// <summary>Seconds of one breath of an idle hamster.</summary>
+    private const float BreathPeriod = MathF.Tau / 2.4f;
+
     public static void Hamster(Pen pen, SkeletonFigure figure, float time)
     {
         int skin = SkinNumber(figure.Skin);
         var gait = Gait.Of(figure.AnimationName);
         float t = figure.AnimationTime;
         float s = figure.Size;
-        float phase = t * MathF.Tau * gait.StepsPerSecond;
+        float phase = gait.StepsPerSecond == 0f ? 0f : ArtFrames.Cycle(t, 1f / gait.StepsPerSecond) * MathF.Tau;
         float swing = MathF.Sin(phase) * gait.Stride * s;
         float bob = MathF.Abs(MathF.Sin(phase)) * gait.Bob * s;
-        float breath = gait.StepsPerSecond == 0f ? MathF.Sin(t * 2.4f) * 0.015f : 0f;
+        float breath = gait.StepsPerSecond == 0f ? MathF.Sin(ArtFrames.Cycle(t, BreathPeriod) * MathF.Tau) * 0.015f : 0f;
         var (fur, light) = HamsterOutfits.FurOf(skin);
         var rig = Rig(pen, s, bob, breath, fur, light);
         var saved = pen.Push(0f, 0f, gait.Lean);
@@ -43,7 +46,7 @@ public static class HamsterPainter
     public static void ElevatorHamster(Pen pen, SkeletonFigure figure, float time)
     {
         float s = figure.Size;
-        float pump = MathF.Sin(figure.AnimationTime * MathF.Tau * 1.6f);
+        float pump = MathF.Sin(ArtFrames.Cycle(figure.AnimationTime, 1f / 1.6f) * MathF.Tau);
         var rig = Rig(pen, s, MathF.Max(0f, pump) * 0.03f * s, 0f, Palette.Fur, Palette.FurLight);
         Feet(pen, rig, s * 0.05f, 0f, behind: true);
         Body(pen, rig);
@@ -67,7 +70,7 @@ public static class HamsterPainter
     public static void TinyHamster(Pen pen, SkeletonFigure figure, float time)
     {
         float s = figure.Size;
-        float nod = MathF.Sin(figure.AnimationTime * 5f) * 0.02f * s;
+        float nod = MathF.Sin(ArtFrames.Cycle(figure.AnimationTime, MathF.Tau / 5f) * MathF.Tau) * 0.02f * s;
         var saved = pen.Push(0f, 0f, 0f, -1f, 1f);
         var rig = Rig(pen, s, nod, 0f, Palette.Fur, Palette.FurLight) with { BodyRy = s * 0.16f, Body = new Vector2(s * 0.05f, -s * 0.12f + nod) };
         Body(pen, rig);

@@ -25,7 +25,7 @@ public static class MachineFigurePainters
     {
         float o = pen.Pixels(2.5f);
         pen.Circle(c, r * 0.9f, Palette.Alpha(Palette.White, 0.18f));
-        var saved = pen.Push(c.X, c.Y, degrees);
+        var spokes = pen.BeginPart(c.X, c.Y, degrees % 60f);
         for (int i = 0; i < 6; i++)
         {
             float a = i * 60f * MathF.PI / 180f;
@@ -38,7 +38,7 @@ public static class MachineFigurePainters
             var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
             pen.Line(dir * r * 0.86f, dir * r * 0.98f, r * 0.05f, Rung);
         }
-        pen.Pop(saved);
+        pen.EndPart(spokes);
         pen.Ring(c, r - o, r * 1.08f + o, Palette.Outline);
         pen.Ring(c, r, r * 1.08f, Rim);
         pen.Ring(c, r * 0.82f - o, r * 0.86f + o, Palette.Outline);
@@ -67,7 +67,7 @@ public static class MachineFigurePainters
         var ball = new Vector2(0f, top + s * 0.05f);
         if (active)
         {
-            float phase = figure.AnimationTime * 1.5f % 1f;
+            float phase = ArtFrames.Cycle(figure.AnimationTime, 1f / 1.5f, 24);
             for (int i = 0; i < 2; i++)
             {
                 float p = (phase + i * 0.5f) % 1f;
@@ -89,8 +89,9 @@ public static class MachineFigurePainters
         if (lit)
         {
             pen.Circle(new(0f, s * 0.05f), s * 0.5f, Palette.Alpha(new Rgba(255, 140, 110), 0.3f));
-            float sweep = figure.AnimationTime * 180f;
-            pen.Sector(new(0f, s * 0.05f), s * 0.9f, sweep - 12f, sweep + 12f, Palette.Alpha(new Rgba(255, 200, 160), 0.35f));
+            var beam = pen.BeginPart(0f, s * 0.05f, figure.AnimationTime * 180f % 360f);
+            pen.Sector(Vector2.Zero, s * 0.9f, -12f, 12f, Palette.Alpha(new Rgba(255, 200, 160), 0.35f));
+            pen.EndPart(beam);
         }
         pen.OutlinedRoundRect(0f, -s * 0.32f, s * 0.6f, s * 0.22f, s * 0.05f, Palette.MetalDark, Palette.Outline, o);
         pen.Sector(new(0f, -s * 0.2f), s * 0.3f, 0f, 180f, Palette.Outline);

@@ -58,12 +58,12 @@ public static class MenuPainters
     public static void ScrollArrow(Pen pen, ArtContext art)
     {
         float bob = MathF.Sin(art.Time * 5f) * art.Height * 0.06f;
-        var saved = pen.Push(0f, bob);
+        var arrow = pen.BeginPart(0f, bob);
         float r = ControlPainters.Button(pen, art.Width, art.Height, Palette.ButtonBlue, Palette.ButtonBlueDark, 0.5f);
         var c = new Vector2(0f, r * 0.02f);
         pen.Triangle(c + new Vector2(0f, -r * 0.5f), c + new Vector2(-r * 0.45f, 0f), c + new Vector2(r * 0.45f, 0f), Palette.White);
         pen.RectCentered(c.X, c.Y + r * 0.22f, r * 0.32f, r * 0.45f, Palette.White);
-        pen.Pop(saved);
+        pen.EndPart(arrow);
     }
 
     public static void Gradient(Pen pen, ArtContext art)
@@ -90,11 +90,13 @@ public static class MenuPainters
     public static void LoadingIcon(Pen pen, ArtContext art)
     {
         float r = MathF.Min(art.Width, art.Height) * 0.45f;
+        var dots = pen.BeginPart(0f, 0f, -art.Time * 360f % 360f);
         for (int i = 0; i < 8; i++)
         {
-            float a = (i * 45f - art.Time * 360f) * MathF.PI / 180f;
+            float a = i * 45f * MathF.PI / 180f;
             float alpha = (i + 1) / 8f;
             pen.Circle(new Vector2(MathF.Cos(a), MathF.Sin(a)) * r * 0.75f, r * 0.16f, Palette.Alpha(Palette.White, alpha));
         }
+        pen.EndPart(dots);
     }
 }

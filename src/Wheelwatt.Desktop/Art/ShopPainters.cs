@@ -68,10 +68,11 @@ public static class ShopPainters
         float r = w * 0.12f;
         pen.RoundRect(0f, -o * 2f, w, h, r, Palette.Shadow);
         pen.OutlinedRoundRect(0f, 0f, w - 2f * o, h - 2f * o, r, Card, Palette.Outline, o);
-        float header = h * 0.16f;
-        pen.RoundRect(0f, h / 2f - o - header / 2f - w * 0.04f, w - 2f * o - w * 0.08f, header, r * 0.7f, CardHeader);
         pen.Ring(new Vector2(0f, h * 0.14f), w * 0.33f, w * 0.36f, Palette.Alpha(CardEdge, 0.5f));
     }
+
+    public static void TileBand(Pen pen, ArtContext art) =>
+        pen.RoundRect(0f, 0f, art.Width, art.Height, art.Height * 0.35f, CardHeader);
 
     public static void WideTile(Pen pen, ArtContext art)
     {
@@ -100,8 +101,8 @@ public static class ShopPainters
     {
         float s = MathF.Min(art.Width, art.Height) * 0.5f;
         float o = pen.Pixels(2.5f);
-        float bob = MathF.Sin(art.Time * 3f) * s * 0.04f;
-        var c = new Vector2(0f, -s * 0.1f + bob);
+        var gift = pen.BeginPart(0f, MathF.Sin(art.Time * 3f) * s * 0.04f);
+        var c = new Vector2(0f, -s * 0.1f);
         pen.OutlinedRoundRect(c.X, c.Y - s * 0.15f, s * 1.3f, s * 1.0f, s * 0.08f, GiftBox, Palette.Outline, o);
         pen.OutlinedRoundRect(c.X, c.Y + s * 0.42f, s * 1.5f, s * 0.32f, s * 0.06f, Palette.Lighten(GiftBox, 0.2f), Palette.Outline, o);
         pen.RectCentered(c.X, c.Y, s * 0.24f, s * 1.2f, Ribbon);
@@ -110,6 +111,7 @@ public static class ShopPainters
             pen.OutlinedEllipse(c + new Vector2(side * s * 0.3f, s * 0.74f), s * 0.3f, s * 0.16f, Ribbon, Palette.Outline, o, side * 25f);
         }
         pen.OutlinedCircle(c + new Vector2(0f, s * 0.66f), s * 0.12f, Ribbon, Palette.Outline, o);
+        pen.EndPart(gift);
     }
 
     public static void ValuePill(Pen pen, ArtContext art)
@@ -130,7 +132,7 @@ public static class ShopPainters
     {
         float s = MathF.Min(art.Width, art.Height) * 0.5f;
         float o = pen.Pixels(2.5f);
-        float flicker = 1f + MathF.Sin(art.Time * 18f) * 0.08f;
+        float flicker = 1f + MathF.Sin(ArtFrames.Cycle(art.Time, MathF.Tau / 18f) * MathF.Tau) * 0.08f;
         pen.Circle(Vector2.Zero, s * 0.95f, Palette.Alpha(Palette.Glow, 0.35f + 0.12f * size));
         var saved = pen.Push(0f, 0f, -35f);
         for (int f = 0; f <= size; f++)
@@ -163,8 +165,9 @@ public static class ShopPainters
             float a = i * 30f * MathF.PI / 180f;
             pen.Circle(new Vector2(MathF.Cos(a), MathF.Sin(a)) * s * 0.45f, s * 0.035f, Palette.Outline);
         }
-        float sweep = (90f - art.Time * 120f) * MathF.PI / 180f;
-        pen.Line(Vector2.Zero, new Vector2(MathF.Cos(sweep), MathF.Sin(sweep)) * s * 0.42f, s * 0.06f, Palette.ButtonRed);
+        var hand = pen.BeginPart(0f, 0f, -art.Time * 120f % 360f);
+        pen.Line(Vector2.Zero, new Vector2(0f, s * 0.42f), s * 0.06f, Palette.ButtonRed);
+        pen.EndPart(hand);
         pen.Line(Vector2.Zero, new Vector2(s * 0.24f, s * 0.12f), s * 0.08f, Palette.Outline);
         pen.Circle(Vector2.Zero, s * 0.07f, Palette.Outline);
     };
@@ -217,14 +220,14 @@ public static class ShopPainters
     public static void Burst(Pen pen, ArtContext art)
     {
         float r = MathF.Min(art.Width, art.Height) * 0.5f;
-        var saved = pen.Push(0f, 0f, art.Time * 20f);
+        var rays = pen.BeginPart(0f, 0f, art.Time * 20f % 30f);
         for (int i = 0; i < 12; i++)
         {
             float a0 = (i * 30f - 6f) * MathF.PI / 180f;
             float a1 = (i * 30f + 6f) * MathF.PI / 180f;
             pen.Triangle(Vector2.Zero, new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * r, new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * r, Palette.Alpha(Palette.Glow, 0.55f));
         }
-        pen.Pop(saved);
+        pen.EndPart(rays);
         pen.Circle(Vector2.Zero, r * 0.42f, Palette.Alpha(Palette.Glow, 0.7f));
     }
 

@@ -83,9 +83,9 @@ public static class TowerPartPainters
     {
         pen.OutlinedCircle(c, r, new Rgba(60, 50, 56), Palette.Outline, o);
         pen.Circle(c, r * 0.5f, Palette.MetalLight);
-        var saved = pen.Push(c.X, c.Y, -degrees);
+        var spoke = pen.BeginPart(c.X, c.Y, -degrees % 180f);
         pen.RectCentered(0f, 0f, r * 0.8f, r * 0.14f, Palette.MetalDark);
-        pen.Pop(saved);
+        pen.EndPart(spoke);
     }
 
     public static void LoadPanel(Pen pen, ArtContext art)

@@ -20,7 +20,7 @@ public static class TutorialPainters
         float h = art.Height;
         float o = pen.Pixels(2.5f);
         bool tapping = art.Animator?.GetBool("Animate") ?? false;
-        float phase = tapping ? art.Time * 2.2f % 1f : 0f;
+        float phase = tapping ? ArtFrames.Cycle(art.Time, 1f / 2.2f, 2 * ArtFrames.PerCycle) : 0f;
         float dip = tapping ? MathF.Sin(MathF.Min(phase / 0.35f, 1f) * MathF.PI) * h * 0.07f : 0f;
         var tip = new Vector2(-w * 0.1f, h * 0.46f);
         if (tapping && phase < 0.6f)
@@ -29,9 +29,9 @@ public static class TutorialPainters
             float r = w * (0.12f + 0.3f * spread);
             pen.Ring(tip, r - o * 1.2f, r, Palette.Alpha(Palette.White, 1f - spread));
         }
-        var saved = pen.Push(0f, -dip);
+        var hand = pen.BeginPart(0f, -dip);
         Hand(pen, w, h, o);
-        pen.Pop(saved);
+        pen.EndPart(hand);
     }
 
     private static void Hand(Pen pen, float w, float h, float o)

@@ -12,7 +12,7 @@ namespace Wheelwatt.Desktop.Art;
 public static class UpgradeMenuPainters
 {
     private static readonly Rgba RowPlate = new(255, 232, 200);
-    private static readonly Rgba Badge = new(255, 250, 238);
+    private static readonly Rgba BadgeFace = new(255, 250, 238);
     private static readonly Rgba Track = new(255, 236, 210);
     private static readonly Rgba Battery = new(70, 74, 90);
 
@@ -28,6 +28,9 @@ public static class UpgradeMenuPainters
     public static void BackgroundTwoItems(Pen pen, ArtContext art) => PanelWithRows(pen, art, twoRows, 2.9f / 12.6f);
 
     public static void BackgroundLevelUp(Pen pen, ArtContext art) => MenuPainters.MenuPanel(pen, art);
+
+    /// <summary>The bare badge, for a figure that stands on it.</summary>
+    public static void Badge(Pen pen, ArtContext art) => BadgeBehind(pen, art);
 
     public static void ElevatorIcon(Pen pen, ArtContext art)
     {
@@ -100,8 +103,9 @@ public static class UpgradeMenuPainters
             var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
             pen.Line(dir * r * 0.46f, dir * r * 0.54f, r * 0.05f, Palette.Outline);
         }
-        float minute = -art.Time * 2f;
-        pen.Line(Vector2.Zero, new Vector2(MathF.Sin(minute), MathF.Cos(minute)) * r * 0.42f, r * 0.07f, Palette.Outline);
+        var minute = pen.BeginPart(0f, 0f, art.Time * 2f * 180f / MathF.PI % 360f);
+        pen.Line(Vector2.Zero, new Vector2(0f, r * 0.42f), r * 0.07f, Palette.Outline);
+        pen.EndPart(minute);
         pen.Line(Vector2.Zero, new Vector2(r * 0.26f, r * 0.1f), r * 0.08f, Palette.ButtonRed);
         pen.Circle(Vector2.Zero, r * 0.07f, Palette.Outline);
     }
@@ -132,8 +136,10 @@ public static class UpgradeMenuPainters
     {
         float r = MathF.Min(art.Width, art.Height) * 0.45f;
         float o = pen.Pixels(2f);
-        float glow = 0.5f + 0.5f * MathF.Sin(art.Time * 5f);
-        pen.Circle(Vector2.Zero, r * (1.15f + 0.15f * glow), Palette.Alpha(Palette.Glow, 0.55f));
+        float glow = 1f + 0.15f / 1.15f * (0.5f + 0.5f * MathF.Sin(art.Time * 5f));
+        var halo = pen.BeginPart(0f, 0f, 0f, glow, glow);
+        pen.Circle(Vector2.Zero, r * 1.15f, Palette.Alpha(Palette.Glow, 0.55f));
+        pen.EndPart(halo);
         pen.OutlinedCircle(Vector2.Zero, r, Palette.ButtonGreen, Palette.Outline, o);
         ControlPainters.Arrow(pen, new Vector2(0f, r * 0.02f), r * 1.1f, Palette.White);
     }
@@ -179,7 +185,7 @@ public static class UpgradeMenuPainters
         float r = MathF.Min(art.Width, art.Height) * 0.47f;
         float o = pen.Pixels(2.5f);
         pen.Circle(new Vector2(0f, -o), r, Palette.Shadow);
-        pen.OutlinedCircle(Vector2.Zero, r - o, Badge, Palette.PanelEdge, o);
+        pen.OutlinedCircle(Vector2.Zero, r - o, BadgeFace, Palette.PanelEdge, o);
         return r;
     }
 

@@ -38,25 +38,28 @@ public static class WorldTilePainters
         float horizon = y0 + h * 0.22f;
         float buildingBase = y0 + h * 0.13f;
         pen.VerticalGradient(x0, horizon, x1, y1, Palette.SkyBottom, Palette.SkyTop);
-        Sun(pen, new Vector2(x0 + w * 0.6f, y0 + h * 0.66f), h * 0.075f, art.Time);
         Hills(pen, x0, x1, horizon, w, h);
         pen.Rect(x0, y0, x1, horizon, Palette.Grass);
         pen.Rect(x0, horizon - h * 0.008f, x1, horizon + h * 0.004f, Palette.Lighten(Palette.Grass, 0.2f));
         Road(pen, pen.Pixels(2f), x0, x1, y0 + h * 0.1f, h * 0.085f, w);
         Tower(pen, x0, buildingBase, w, h);
         PowerPlant(pen, x1, buildingBase, w, h);
+        // The sun stands clear of the hills and buildings, so it is painted last: its turning rays then cover
+        // only the sky round it rather than splitting the whole tile in two.
+        Sun(pen, new Vector2(x0 + w * 0.6f, y0 + h * 0.66f), h * 0.075f, art.Time);
     }
 
     private static void Sun(Pen pen, Vector2 c, float r, float time)
     {
-        float turn = time * 6f;
+        var rays = pen.BeginPart(c.X, c.Y, time * 6f % 30f);
         for (int i = 0; i < 12; i++)
         {
-            float a = (turn + i * 30f) * MathF.PI / 180f;
+            float a = i * 30f * MathF.PI / 180f;
             var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
             var side = new Vector2(-dir.Y, dir.X) * r * 0.22f;
-            pen.Triangle(c + dir * r * 1.2f + side, c + dir * r * 1.2f - side, c + dir * r * 1.75f, Palette.SunGlow);
+            pen.Triangle(dir * r * 1.2f + side, dir * r * 1.2f - side, dir * r * 1.75f, Palette.SunGlow);
         }
+        pen.EndPart(rays);
         pen.Circle(c, r * 1.18f, Palette.SunGlow);
         pen.Circle(c, r, Palette.Sun);
         pen.Circle(c + new Vector2(-r * 0.3f, r * 0.3f), r * 0.35f, Palette.Lighten(Palette.Sun, 0.45f));

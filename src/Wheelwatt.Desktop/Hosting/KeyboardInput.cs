@@ -21,10 +21,6 @@ public sealed class KeyboardInput
 
     public void Update(GameHost host, float deltaTime)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
-        {
-            host.Escape();
-        }
         var touch = host.Touch;
         float glide = Held(KeyboardKey.Down, KeyboardKey.S) - Held(KeyboardKey.Up, KeyboardKey.W);
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())

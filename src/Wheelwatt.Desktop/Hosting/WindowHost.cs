@@ -7,6 +7,7 @@ using Wheelwatt.Desktop.Services;
 using Wheelwatt.Desktop.Text;
 using Wheelwatt.Platform;
 using Wheelwatt.Platform.Services;
+using Wheelwatt.Shop;
 
 namespace Wheelwatt.Desktop.Hosting;
 
@@ -27,6 +28,8 @@ public sealed class WindowHost
 
     private static readonly Color BarColor = new(28, 22, 30, 255);
     private static readonly Color FrameColor = new(74, 52, 44, 255);
+
+    private const int SteadySeed = 1;
 
     private readonly GameWindowOptions options;
     private readonly Stopwatch watch = Stopwatch.StartNew();
@@ -62,7 +65,7 @@ public sealed class WindowHost
             var game = host;
             X11Errors.Install(() => CloseGame(game));
             mouse.Start();
-            var renderer = new SceneRenderer(ArtBook.Create(), new TextPainter(font));
+            using var renderer = new SceneRenderer(ArtBook.Create(), new TextPainter(font), options.PaintDirectly);
             Loop(host, renderer, signals);
             if (X11Errors.WindowLost)
             {
@@ -71,7 +74,7 @@ public sealed class WindowHost
             CloseGame(host);
             if (options.Measure)
             {
-                Console.WriteLine(meter.Report());
+                Console.WriteLine(meter.Report() + ArtReport(renderer));
             }
             return 0;
         }
@@ -89,6 +92,10 @@ public sealed class WindowHost
         }
     }
 
+    private static string ArtReport(SceneRenderer renderer) => renderer.Atlas is { } atlas
+        ? $" art-painted={atlas.Painted} atlas-pages={atlas.PageCount} atlas-resets={atlas.Resets}"
+        : "";
+
     private WindowSize OpenWindow()
     {
         if (!HasDisplay())
@@ -96,7 +103,9 @@ public sealed class WindowHost
             throw new InvalidOperationException("No display to open a window on (set DISPLAY, or run under xvfb-run).");
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
+        // The cached art is smoothed when painted; only painting every shape directly needs multisampling.
+        var multisampling = options.PaintDirectly ? ConfigFlags.Msaa4xHint : 0;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | multisampling | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
         var first = options.Size ?? WindowSize.Default;
         Raylib.InitWindow(first.Width, first.Height, Title);
         if (!Raylib.IsWindowReady())
@@ -132,7 +141,7 @@ public sealed class WindowHost
             Log = log,
             Clock = clock,
             DataDirectory = options.DataDirectory,
-            Random = new GameRandom(Environment.TickCount),
+            Random = new GameRandom(options.SteadyFrames ? SteadySeed : Environment.TickCount),
             TextMeasurer = new RaylibTextMeasurer(font),
             Haptics = new CountingHaptics(),
             AppEvents = events,
@@ -140,6 +149,8 @@ public sealed class WindowHost
             Attribution = events,
             Leaderboard = new LocalLeaderboard(options.DataDirectory, log),
             Browser = new DesktopBrowser(launcher, DesktopBrowser.ShippedPagesFolder, log),
+            Ads = new AdBreakService(options.Ads),
+            Network = new HttpNetworkCheck(HttpNetworkCheck.PublicHomePage, HttpNetworkCheck.DefaultTimeLimit),
             Notifications = IsCaptureRun ? new RecordingNotifications() : new SystemdReminders(launcher, log, worker.Post, OperatingSystem.IsLinux()),
         };
     }
@@ -161,7 +172,8 @@ public sealed class WindowHost
             lifecycle.Update(host);
             var letterbox = CurrentLetterbox(host);
             mouse.Update(host, letterbox);
-            int due = pacer.StepsDue(watch.ElapsedTicks, rate);
+            // A steady run steps once per picture whatever the clock says, so two runs draw the same frames.
+            int due = options.SteadyFrames ? 1 : pacer.StepsDue(watch.ElapsedTicks, rate);
             keyboard.Update(host, due / (float)rate);
             for (int i = 0; i < due && !RunDone; i++)
             {
@@ -245,10 +257,25 @@ public sealed class WindowHost
     private void DrawFrame(GameHost host, SceneRenderer renderer, in Letterbox letterbox)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(BarColor);
-        Raylib.DrawRectangle((int)letterbox.OffsetX, (int)letterbox.OffsetY, (int)MathF.Ceiling(letterbox.Width), (int)MathF.Ceiling(letterbox.Height), FrameColor);
+        // Clearing is far cheaper than filling: the frame's colour is cleared and only the bars are drawn over it.
+        Raylib.ClearBackground(FrameColor);
+        DrawBars(letterbox);
         renderer.Draw(host, letterbox, gameTimeSincePicture);
         gameTimeSincePicture = 0f;
+    }
+
+    private static void DrawBars(in Letterbox letterbox)
+    {
+        int left = (int)letterbox.OffsetX;
+        int top = (int)letterbox.OffsetY;
+        int right = left + (int)MathF.Ceiling(letterbox.Width);
+        int bottom = top + (int)MathF.Ceiling(letterbox.Height);
+        int width = Raylib.GetScreenWidth();
+        int height = Raylib.GetScreenHeight();
+        Raylib.DrawRectangle(0, 0, left, height, BarColor);
+        Raylib.DrawRectangle(right, 0, width - right, height, BarColor);
+        Raylib.DrawRectangle(left, 0, right - left, top, BarColor);
+        Raylib.DrawRectangle(left, bottom, right - left, height - bottom, BarColor);
     }
 
     /// <summary>

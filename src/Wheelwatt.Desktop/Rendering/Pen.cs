@@ -5,54 +5,178 @@ using Wheelwatt.Platform;
 namespace Wheelwatt.Desktop.Rendering;
 
 /// <summary>
-/// Paints flat shapes in the local frame of the thing being drawn (y up, node units) straight into the window
-/// through one affine map, so rotation, mirroring and uneven scales of the scene all come out right.
-/// Every colour is multiplied by the current tint. Nothing here allocates.
+/// Paints flat shapes in the local frame of the thing being drawn (y up, node units) through one affine map, so
+/// rotation, mirroring and uneven scales of the scene all come out right. Painters call the same shapes whatever the
+/// pen does with them (<see cref="PenMode"/>): draw them into the window, note them as layers for the art cache, or
+/// draw one noted layer into the cache. A moving part (<see cref="BeginPart"/>) is a layer of its own, painted once
+/// in its own frame and then only moved, turned, scaled and faded. Nothing here allocates.
 /// </summary>
 public sealed class Pen
 {
     private const int MaxPolygonPoints = 256;
+    private const ulong FingerprintSeed = 0x9E3779B97F4A7C15UL;
+
     private readonly Vector2[] points = new Vector2[MaxPolygonPoints];
-    private Affine2D transform = Affine2D.Identity;
+    private readonly PenLayers layers = new();
+    private PenMode mode;
+    private Affine2D output = Affine2D.Identity;
+    private Affine2D inner = Affine2D.Identity;
     private Rgba tint = Rgba.White;
+    private bool premultiply;
+    private QuadBatch? glyphBatch;
+    private ClipRect clip;
+    private Vector2 itemScale = Vector2.One;
+    private float partLengthScale = 1f;
+    private int partDepth;
+    private int layerIndex;
+    private int targetLayer;
+    private Affine2D layerOutput = Affine2D.Identity;
+    private ulong fingerprint;
+    private Vector2 min;
+    private Vector2 max;
+    private bool hasShapes;
+    private Affine2D partFrame = Affine2D.Identity;
+    private Vector2 partScale = Vector2.One;
+    private float partOpacity = 1f;
+    private Vector2 paintScale = Vector2.One;
 
-    public Affine2D Transform => transform;
-
-    /// <summary>Window pixels per local unit, for choosing how finely to draw curves.</summary>
+    /// <summary>Window pixels per local unit, for strokes of even width on screen.</summary>
     public float PixelsPerUnit { get; private set; } = 1f;
 
-    public Rgba Tint => tint;
+    public PenMode Mode => mode;
+
+    /// <summary>Colours go out premultiplied by alpha, as among the cached art.</summary>
+    public bool PremultipliedOutput => premultiply;
+
+    /// <summary>The layers of the last recording.</summary>
+    public PenLayers Layers => layers;
 
     /// <summary>Local units that cover the given number of window pixels, for strokes of even width on screen.</summary>
     public float Pixels(float count) => count / PixelsPerUnit;
 
-    public void Begin(in Affine2D localToWindow, Rgba tintColor)
+    /// <summary>Draws straight into the current target through <paramref name="localToWindow"/>, every colour tinted.</summary>
+    public void Begin(in Affine2D localToWindow, Rgba tintColor, bool premultiplied = false)
     {
-        transform = localToWindow;
+        mode = PenMode.Direct;
+        output = localToWindow;
+        inner = Affine2D.Identity;
         tint = tintColor;
-        PixelsPerUnit = Math.Max(1e-6f, localToWindow.LengthScale);
+        premultiply = premultiplied;
+        glyphBatch = null;
+        partDepth = 0;
+        UpdateScale();
+    }
+
+    /// <summary>
+    /// Draws texts among the cached art: glyph quads go, premultiplied, through <paramref name="glyphs"/>, which cuts
+    /// them to <paramref name="glyphClip"/>.
+    /// </summary>
+    public void BeginGlyphs(in Affine2D localToWindow, Rgba tintColor, QuadBatch glyphs, in ClipRect glyphClip)
+    {
+        Begin(localToWindow, tintColor, premultiplied: true);
+        glyphBatch = glyphs;
+        clip = glyphClip;
+    }
+
+    /// <summary>Notes what the painter paints as layers, for a picture painted at <paramref name="texelsPerUnit"/>.</summary>
+    public void BeginRecord(Vector2 texelsPerUnit)
+    {
+        StartLayered(PenMode.Record, texelsPerUnit);
+        layers.Clear();
+        StartLayer(isPart: false);
+    }
+
+    /// <summary>Draws only layer <paramref name="layer"/> of the painter, through <paramref name="layerToTarget"/>, untinted.</summary>
+    public void BeginPaint(int layer, in Affine2D layerToTarget, Vector2 texelsPerUnit)
+    {
+        StartLayered(PenMode.Paint, texelsPerUnit);
+        targetLayer = layer;
+        layerOutput = layerToTarget;
+        StartLayer(isPart: false);
+    }
+
+    /// <summary>Ends a recording or a painting; the recorded layers are then in <see cref="Layers"/>.</summary>
+    public void End()
+    {
+        if (mode == PenMode.Record)
+        {
+            CloseLayer();
+        }
+        mode = PenMode.Direct;
+        output = Affine2D.Identity;
+        inner = Affine2D.Identity;
+        partDepth = 0;
     }
 
     /// <summary>Runs further drawing inside a moved, turned and scaled sub-frame; returns the frame to restore.</summary>
     public Affine2D Push(float x, float y, float degrees = 0f, float scaleX = 1f, float scaleY = 1f)
     {
-        var saved = transform;
-        var inner = Affine2D.Translation(x, y).Then(Affine2D.Rotation(degrees)).Then(Affine2D.Scaling(scaleX, scaleY));
-        transform = saved.Then(inner);
-        PixelsPerUnit = Math.Max(1e-6f, transform.LengthScale);
+        var saved = inner;
+        inner = saved.Then(Affine2D.Translation(x, y).Then(Affine2D.Rotation(degrees)).Then(Affine2D.Scaling(scaleX, scaleY)));
+        UpdateScale();
         return saved;
     }
 
     public void Pop(in Affine2D saved)
     {
-        transform = saved;
-        PixelsPerUnit = Math.Max(1e-6f, transform.LengthScale);
+        inner = saved;
+        UpdateScale();
+    }
+
+    /// <summary>
+    /// Starts a moving part at (x, y), turned by <paramref name="degrees"/>, scaled and faded: what is painted until
+    /// <see cref="EndPart"/> is cached once in the part's own frame and then only placed, so a part that turns or
+    /// bobs every frame costs no repainting. Parts inside parts are plain sub-frames.
+    /// </summary>
+    public PenPart BeginPart(float x, float y, float degrees = 0f, float scaleX = 1f, float scaleY = 1f, float opacity = 1f)
+    {
+        var saved = new PenPart(inner, tint, partLengthScale);
+        if (mode == PenMode.Direct || partDepth > 0)
+        {
+            partDepth += mode == PenMode.Direct ? 0 : 1;
+            inner = inner.Then(Affine2D.Translation(x, y).Then(Affine2D.Rotation(degrees)).Then(Affine2D.Scaling(scaleX, scaleY)));
+            tint = tint.WithAlpha(tint.A / 255f * Math.Clamp(opacity, 0f, 1f));
+            UpdateScale();
+            return saved;
+        }
+        CloseLayer();
+        partDepth = 1;
+        partFrame = inner.Then(Affine2D.Translation(x, y).Then(Affine2D.Rotation(degrees)));
+        partScale = new Vector2(scaleX, scaleY);
+        partOpacity = Math.Clamp(opacity, 0f, 1f);
+        partLengthScale = partFrame.LengthScale;
+        inner = Affine2D.Identity;
+        layerIndex++;
+        StartLayer(isPart: true);
+        return saved;
+    }
+
+    public void EndPart(in PenPart saved)
+    {
+        inner = saved.Inner;
+        tint = saved.Tint;
+        if (mode != PenMode.Direct && --partDepth == 0)
+        {
+            CloseLayer();
+            partLengthScale = saved.PartLengthScale;
+            layerIndex++;
+            StartLayer(isPart: false);
+        }
+        UpdateScale();
     }
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Rgba color)
     {
-        var col = Tinted(color);
-        if (col.A == 0)
+        if (mode == PenMode.Record)
+        {
+            Note(1, color);
+            NotePoint(a);
+            NotePoint(b);
+            NotePoint(c);
+            return;
+        }
+        var col = Output(color);
+        if (col.A == 0 || !Drawing)
         {
             return;
         }
@@ -70,11 +194,23 @@ public sealed class Pen
     /// <summary>A four-cornered shape with a colour at each corner, blended across.</summary>
     public void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Rgba ca, Rgba cb, Rgba cc, Rgba cd)
     {
-        var ta = Tinted(ca);
-        var tb = Tinted(cb);
-        var tc = Tinted(cc);
-        var td = Tinted(cd);
-        if ((ta.A | tb.A | tc.A | td.A) == 0)
+        if (mode == PenMode.Record)
+        {
+            Note(2, ca);
+            Mix(cb);
+            Mix(cc);
+            Mix(cd);
+            NotePoint(a);
+            NotePoint(b);
+            NotePoint(c);
+            NotePoint(d);
+            return;
+        }
+        var ta = Output(ca);
+        var tb = Output(cb);
+        var tc = Output(cc);
+        var td = Output(cd);
+        if ((ta.A | tb.A | tc.A | td.A) == 0 || !Drawing)
         {
             return;
         }
@@ -100,6 +236,21 @@ public sealed class Pen
 
     public void Ellipse(Vector2 center, float rx, float ry, Rgba color, float degrees = 0f)
     {
+        if (mode == PenMode.Record)
+        {
+            Note(3, color);
+            Mix(center);
+            Mix(rx);
+            Mix(ry);
+            Mix(degrees);
+            float reach = degrees == 0f ? 0f : MathF.Max(rx, ry);
+            NoteBox(center, degrees == 0f ? rx : reach, degrees == 0f ? ry : reach);
+            return;
+        }
+        if (!Drawing)
+        {
+            return;
+        }
         int n = Segments(MathF.Max(rx, ry), 360f);
         float turn = degrees * MathF.PI / 180f;
         for (int i = 0; i < n; i++)
@@ -129,6 +280,20 @@ public sealed class Pen
     /// <summary>A pie slice from angle a0 to a1 (degrees, counter-clockwise from +x).</summary>
     public void Sector(Vector2 center, float radius, float a0, float a1, Rgba color)
     {
+        if (mode == PenMode.Record)
+        {
+            Note(4, color);
+            Mix(center);
+            Mix(radius);
+            Mix(a0);
+            Mix(a1);
+            NoteBox(center, radius, radius);
+            return;
+        }
+        if (!Drawing)
+        {
+            return;
+        }
         float sweep = a1 - a0;
         int n = Math.Max(2, Segments(radius, MathF.Abs(sweep)));
         for (int i = 0; i <= n; i++)
@@ -142,8 +307,19 @@ public sealed class Pen
     /// <summary>A band between two radii from angle a0 to a1 (degrees).</summary>
     public void Arc(Vector2 center, float innerRadius, float outerRadius, float a0, float a1, Rgba color)
     {
-        var col = Tinted(color);
-        if (col.A == 0)
+        if (mode == PenMode.Record)
+        {
+            Note(5, color);
+            Mix(center);
+            Mix(innerRadius);
+            Mix(outerRadius);
+            Mix(a0);
+            Mix(a1);
+            NoteBox(center, outerRadius, outerRadius);
+            return;
+        }
+        var col = Output(color);
+        if (col.A == 0 || !Drawing)
         {
             return;
         }
@@ -173,10 +349,23 @@ public sealed class Pen
 
     public void RoundRect(float cx, float cy, float w, float h, float radius, Rgba color)
     {
+        if (mode == PenMode.Record)
+        {
+            Note(6, color);
+            Mix(cx);
+            Mix(cy);
+            Mix(radius);
+            NoteBox(new Vector2(cx, cy), w / 2f, h / 2f);
+            return;
+        }
         radius = MathF.Max(0f, MathF.Min(radius, MathF.Min(w, h) / 2f));
         if (radius <= 0f)
         {
             RectCentered(cx, cy, w, h, color);
+            return;
+        }
+        if (!Drawing)
+        {
             return;
         }
         int perCorner = Math.Clamp(Segments(radius, 90f), 2, MaxPolygonPoints / 4 - 1);
@@ -221,6 +410,19 @@ public sealed class Pen
     public void Polygon(ReadOnlySpan<Vector2> outline, Rgba color)
     {
         int n = Math.Min(outline.Length, MaxPolygonPoints - 1);
+        if (mode == PenMode.Record)
+        {
+            Note(7, color);
+            for (int i = 0; i < n; i++)
+            {
+                NotePoint(outline[i]);
+            }
+            return;
+        }
+        if (n == 0 || !Drawing)
+        {
+            return;
+        }
         var center = Vector2.Zero;
         for (int i = 0; i < n; i++)
         {
@@ -233,8 +435,20 @@ public sealed class Pen
     /// <summary>A textured rectangle: the source pixels of a texture onto a local box given by its four corners.</summary>
     public void TexturedQuad(Texture2D texture, Rectangle source, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Rgba color)
     {
-        var col = Tinted(color);
-        if (col.A == 0)
+        if (mode == PenMode.Record)
+        {
+            Note(8, color);
+            Mix(texture.Id);
+            Mix(new Vector2(source.X, source.Y));
+            Mix(new Vector2(source.Width, source.Height));
+            NotePoint(topLeft);
+            NotePoint(topRight);
+            NotePoint(bottomRight);
+            NotePoint(bottomLeft);
+            return;
+        }
+        var col = Output(color);
+        if (col.A == 0 || !Drawing)
         {
             return;
         }
@@ -242,6 +456,12 @@ public sealed class Pen
         float v0 = source.Y / texture.Height;
         float u1 = (source.X + source.Width) / texture.Width;
         float v1 = (source.Y + source.Height) / texture.Height;
+        if (glyphBatch is not null && topLeft.Y == topRight.Y && bottomLeft.Y == bottomRight.Y && topLeft.X == bottomLeft.X && topRight.X == bottomRight.X)
+        {
+            var map = output.Then(inner);
+            glyphBatch.Draw(texture.Id, map, new Vector2(topLeft.X, bottomLeft.Y), new Vector2(topRight.X, topLeft.Y), u0, v0, u1, v1, col, clip);
+            return;
+        }
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
@@ -254,9 +474,127 @@ public sealed class Pen
         Rlgl.SetTexture(0);
     }
 
+    private bool Drawing => mode == PenMode.Direct || layerIndex == targetLayer;
+
+    private void StartLayered(PenMode newMode, Vector2 texelsPerUnit)
+    {
+        mode = newMode;
+        glyphBatch = null;
+        itemScale = texelsPerUnit;
+        inner = Affine2D.Identity;
+        tint = Rgba.White;
+        premultiply = false;
+        partDepth = 0;
+        partLengthScale = 1f;
+        layerIndex = 0;
+        output = Affine2D.Identity;
+    }
+
+    private void StartLayer(bool isPart)
+    {
+        hasShapes = false;
+        min = new Vector2(float.MaxValue);
+        max = new Vector2(float.MinValue);
+        if (!isPart)
+        {
+            partFrame = Affine2D.Identity;
+            partScale = Vector2.One;
+            partOpacity = 1f;
+            paintScale = itemScale;
+        }
+        else
+        {
+            paintScale = new Vector2(itemScale.X * ColumnLength(partFrame.A, partFrame.B), itemScale.Y * ColumnLength(partFrame.C, partFrame.D));
+        }
+        fingerprint = FingerprintSeed;
+        Mix(paintScale);
+        if (mode == PenMode.Paint)
+        {
+            output = layerIndex == targetLayer ? layerOutput : Affine2D.Identity;
+        }
+        UpdateScale();
+    }
+
+    private void CloseLayer()
+    {
+        if (mode == PenMode.Record && hasShapes)
+        {
+            layers.Add(new PenLayer(layerIndex, fingerprint, min, max, partDepth > 0, partFrame, partScale, partOpacity, paintScale));
+        }
+    }
+
+    private static float ColumnLength(float a, float b) => MathF.Sqrt(a * a + b * b);
+
+    private void UpdateScale()
+    {
+        float local = inner.LengthScale;
+        if (mode == PenMode.Direct)
+        {
+            PixelsPerUnit = Math.Max(1e-6f, output.Then(inner).LengthScale);
+            return;
+        }
+        float layerScale = partDepth > 0 ? partLengthScale : 1f;
+        PixelsPerUnit = Math.Max(1e-6f, MathF.Sqrt(itemScale.X * itemScale.Y) * layerScale * local);
+    }
+
+    private void Note(int kind, Rgba color)
+    {
+        hasShapes = true;
+        Mix((uint)kind);
+        Mix(color);
+        Mix(inner.A);
+        Mix(inner.B);
+        Mix(inner.C);
+        Mix(inner.D);
+        Mix(inner.E);
+        Mix(inner.F);
+    }
+
+    private void NotePoint(Vector2 local)
+    {
+        Mix(local);
+        var p = inner.Apply(local);
+        min = Vector2.Min(min, p);
+        max = Vector2.Max(max, p);
+    }
+
+    private void NoteBox(Vector2 center, float halfWidth, float halfHeight)
+    {
+        float hx = MathF.Abs(halfWidth);
+        float hy = MathF.Abs(halfHeight);
+        Mix(new Vector2(hx, hy));
+        Extend(center + new Vector2(-hx, -hy));
+        Extend(center + new Vector2(hx, -hy));
+        Extend(center + new Vector2(hx, hy));
+        Extend(center + new Vector2(-hx, hy));
+    }
+
+    private void Extend(Vector2 local)
+    {
+        var p = inner.Apply(local);
+        min = Vector2.Min(min, p);
+        max = Vector2.Max(max, p);
+    }
+
+    private void Mix(float value) => Mix(BitConverter.SingleToUInt32Bits(value));
+
+    private void Mix(Vector2 value)
+    {
+        Mix(value.X);
+        Mix(value.Y);
+    }
+
+    private void Mix(Rgba color) => Mix((uint)(color.R << 24 | color.G << 16 | color.B << 8 | color.A));
+
+    private void Mix(uint value)
+    {
+        ulong h = (fingerprint ^ value) * 0xBF58476D1CE4E5B9UL;
+        fingerprint = (h ^ (h >> 31)) * 0x94D049BB133111EBUL;
+    }
+
     private void Fan(Vector2 center, int count, Rgba color, bool closed)
     {
-        var col = Tinted(color);
+        var col = Output(color);
         if (col.A == 0 || count < 2)
         {
             return;
@@ -274,9 +612,10 @@ public sealed class Pen
         Rlgl.End();
     }
 
+    /// <summary>How finely to draw a curve: by its size in the pixels it is actually drawn at.</summary>
     private int Segments(float radius, float sweepDegrees)
     {
-        float pixels = radius * PixelsPerUnit;
+        float pixels = radius * output.Then(inner).LengthScale;
         int full = Math.Clamp((int)(MathF.Sqrt(MathF.Max(pixels, 0f)) * 6f), 10, 96);
         return Math.Clamp((int)MathF.Ceiling(full * sweepDegrees / 360f), 2, MaxPolygonPoints - 2);
     }
@@ -292,11 +631,23 @@ public sealed class Pen
         return new Vector2(p.X * cos - p.Y * sin, p.X * sin + p.Y * cos);
     }
 
-    private Rgba Tinted(Rgba color) => color.Tint(tint);
+    /// <summary>The colour as it goes out: tinted when drawing directly (premultiplied if asked), as painted in the cache.</summary>
+    private Rgba Output(Rgba color)
+    {
+        if (mode != PenMode.Direct)
+        {
+            return color;
+        }
+        var tinted = color.Tint(tint);
+        return premultiply ? Premultiplied(tinted) : tinted;
+    }
+
+    public static Rgba Premultiplied(Rgba c) =>
+        new((byte)((c.R * c.A + 127) / 255), (byte)((c.G * c.A + 127) / 255), (byte)((c.B * c.A + 127) / 255), c.A);
 
     private void Vertex(Vector2 local)
     {
-        var w = transform.Apply(local);
+        var w = output.Apply(inner.Apply(local));
         Rlgl.Vertex2f(w.X, w.Y);
     }
 
@@ -312,3 +663,6 @@ public sealed class Pen
         Vertex(local);
     }
 }
+
+/// <summary>What <see cref="Pen.BeginPart"/> saved, for <see cref="Pen.EndPart"/> to restore.</summary>
+public readonly record struct PenPart(Affine2D Inner, Rgba Tint, float PartLengthScale);

@@ -9,35 +9,55 @@ using Wheelwatt.Platform;
 namespace Wheelwatt.Desktop.Rendering;
 
 /// <summary>
-/// Draws the scene each frame: every shown drawable and particle system, by draw order and then scene order,
-/// each through its node's world transform and the game camera into the letterboxed frame, and cut to the
-/// viewport of any scroll view it lies in. Animated figures and animator states advance here by frame time, as
-/// presentation only. Buffers are reused; nothing allocates.
+/// Draws the scene each frame: every shown drawable and particle system, by draw order and then scene order, each
+/// through its node's world transform and the game camera into the letterboxed frame, and cut to the viewport of
+/// any scroll view it lies in. What lies wholly outside its clip is not drawn at all. Pictures, figures and particles
+/// go through the art atlas: their painters note their shapes as layers, each layer is painted once and then drawn
+/// as a textured quad; texts are drawn glyph by glyph from the font's texture. Painting every shape every frame
+/// (<c>paintDirectly</c>) is kept as the reference the cached picture is compared with. Animated figures and
+/// animator states advance here by frame time, as presentation only. Buffers are reused; nothing allocates.
 /// </summary>
-public sealed class SceneRenderer
+public sealed class SceneRenderer : ILayerPainter, IDisposable
 {
     private static readonly Comparison<DrawItem> ByDrawOrder = DrawItem.Compare;
+
+    /// <summary>Scale steps per doubling at which pictures are painted; a picture is drawn at most 2 % smaller than painted.</summary>
+    private const float ScaleStepsPerOctave = 32f;
+
+    /// <summary>How far past its box a picture's painter is trusted to paint (glows, shadows), in box sizes.</summary>
+    private const float PaintReach = 1f;
 
     private readonly ArtBook art;
     private readonly TextPainter textPainter;
     private readonly Pen pen = new();
     private readonly ArtContext context = new();
+    private readonly ArtAtlas? atlas;
+    private readonly QuadBatch batch = new();
     private DrawItem[] items = new DrawItem[1024];
     private ClipRect[] clips = new ClipRect[8];
     private int count;
     private int clipCount;
     private int activeClip;
     private float frameTime;
+    private float paintedScale;
     private Affine2D worldToWindow;
     private Letterbox frame;
+    private Component? painting;
+    private string pictureKey = "";
+    private int paintingLayer;
+    private Vector2 paintingScale;
 
-    public SceneRenderer(ArtBook art, TextPainter textPainter)
+    public SceneRenderer(ArtBook art, TextPainter textPainter, bool paintDirectly = false)
     {
         this.art = art;
         this.textPainter = textPainter;
+        atlas = paintDirectly ? null : new ArtAtlas();
     }
 
     public float PresentationTime { get; private set; }
+
+    /// <summary>The art cache, or null when every shape is painted every frame.</summary>
+    public ArtAtlas? Atlas => atlas;
 
     public void Draw(GameHost host, in Letterbox letterbox, float deltaTime)
     {
@@ -46,16 +66,45 @@ public sealed class SceneRenderer
         context.Time = PresentationTime;
         frame = letterbox;
         worldToWindow = WorldToWindow(host.Camera, letterbox);
+        if (atlas is not null && letterbox.Scale != paintedScale)
+        {
+            atlas.Reset();
+            paintedScale = letterbox.Scale;
+        }
         Collect(host.Scene);
         items.AsSpan(0, count).Sort(ByDrawOrder);
+        if (atlas is null)
+        {
+            DrawDirectly();
+        }
+        else
+        {
+            DrawCached(atlas);
+        }
+        Array.Clear(items, 0, count);
+    }
+
+    private void DrawDirectly()
+    {
         activeClip = -1;
         for (int i = 0; i < count; i++)
         {
             UseClip(items[i].Clip);
-            DrawOne(items[i].Component);
+            DrawOneDirectly(items[i]);
         }
         Raylib.EndScissorMode();
-        Array.Clear(items, 0, count);
+    }
+
+    private void DrawCached(ArtAtlas cache)
+    {
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        batch.Begin();
+        for (int i = 0; i < count; i++)
+        {
+            DrawOneCached(cache, items[i]);
+        }
+        batch.End();
+        Raylib.EndBlendMode();
     }
 
     private static Affine2D WorldToWindow(Wheelwatt.Platform.Camera2D camera, in Letterbox letterbox)
@@ -77,31 +126,37 @@ public sealed class SceneRenderer
         var roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++)
         {
-            Visit(roots[i], frameClip);
+            Visit(roots[i], frameClip, worldToWindow);
         }
     }
 
-    private void Visit(SceneNode node, int clip)
+    private void Visit(SceneNode node, int clip, in Affine2D parentToWindow)
     {
         if (!node.ActiveSelf || node.IsDestroyed)
         {
             return;
         }
+        var nodeToWindow = parentToWindow.Then(NodeToParent(node));
         var view = node.GetComponent<ScrollView>();
         if (view is not null)
         {
-            clip = AddClip(ViewportRect(view).Intersect(clips[clip]));
+            var half = view.ViewportSize / 2f;
+            clip = AddClip(QuadBatch.Bounds(nodeToWindow, -half, half).Intersect(clips[clip]));
         }
         var components = node.Components;
         for (int i = 0; i < components.Count; i++)
         {
             switch (components[i])
             {
+                case SkeletonFigure figure when figure.Visible && figure.Color.A > 0:
+                    figure.Advance(frameTime);
+                    AddIfSeen(figure, figure.SortingOrder, clip, nodeToWindow);
+                    break;
                 case Drawable drawable when drawable.Visible && drawable.Color.A > 0:
-                    Add(drawable, drawable.SortingOrder, clip);
+                    AddIfSeen(drawable, drawable.SortingOrder, clip, nodeToWindow);
                     break;
                 case ParticleSystem particles:
-                    Add(particles, particles.SortingOrder, clip);
+                    Add(particles, particles.SortingOrder, clip, nodeToWindow);
                     break;
                 case Animator animator:
                     animator.StateTime += frameTime;
@@ -111,17 +166,48 @@ public sealed class SceneRenderer
         var children = node.Children;
         for (int i = 0; i < children.Count; i++)
         {
-            Visit(children[i], clip);
+            Visit(children[i], clip, nodeToWindow);
         }
     }
 
-    private void Add(Component component, int sortingOrder, int clip)
+    /// <summary>Keeps a drawable only if the box it may paint in reaches into its clip.</summary>
+    private void AddIfSeen(Drawable drawable, int sortingOrder, int clip, in Affine2D nodeToWindow)
+    {
+        var (center, half) = Reach(drawable);
+        var bounds = QuadBatch.Bounds(nodeToWindow, center - half, center + half);
+        ref readonly var rect = ref clips[clip];
+        if (bounds.Right > rect.Left && bounds.Left < rect.Right && bounds.Bottom > rect.Top && bounds.Top < rect.Bottom)
+        {
+            Add(drawable, sortingOrder, clip, nodeToWindow);
+        }
+    }
+
+    private static (Vector2 Center, Vector2 Half) Reach(Drawable drawable)
+    {
+        switch (drawable)
+        {
+            case Sprite sprite:
+                return (sprite.Offset, sprite.Size * (0.5f + PaintReach));
+            case Image image:
+                return (image.Offset, image.Size * (0.5f + PaintReach));
+            case SkeletonFigure figure:
+                return (Vector2.Zero, new Vector2(figure.Size * (0.5f + PaintReach)));
+            case Wheelwatt.Platform.Text text:
+                float longest = MathF.Max(text.BoxSize.X / 2f, text.FontSize * text.Chars.Length * 0.6f);
+                float tall = MathF.Max(text.BoxSize.Y / 2f, text.FontSize * 2f);
+                return (Vector2.Zero, new Vector2(longest, tall));
+            default:
+                return (Vector2.Zero, new Vector2(float.PositiveInfinity));
+        }
+    }
+
+    private void Add(Component component, int sortingOrder, int clip, in Affine2D nodeToWindow)
     {
         if (count == items.Length)
         {
             Array.Resize(ref items, items.Length * 2);
         }
-        items[count] = new DrawItem(component, sortingOrder, count, clip);
+        items[count] = new DrawItem(component, sortingOrder, count, clip, nodeToWindow);
         count++;
     }
 
@@ -135,24 +221,166 @@ public sealed class SceneRenderer
         return clipCount++;
     }
 
-    private ClipRect ViewportRect(ScrollView view)
+    private static Affine2D NodeToParent(SceneNode node)
     {
-        var toWindow = worldToWindow.Then(NodeToWorld(view.Node));
-        var half = view.ViewportSize / 2f;
-        return Bounds(toWindow, -half.X, -half.Y, half.X, half.Y);
+        var origin = node.LocalToParent(Vector3.Zero);
+        var unitX = node.LocalToParent(Vector3.UnitX);
+        var unitY = node.LocalToParent(Vector3.UnitY);
+        return Affine2D.FromImages(new(origin.X, origin.Y), new(unitX.X, unitX.Y), new(unitY.X, unitY.Y));
     }
 
-    private static ClipRect Bounds(in Affine2D map, float x0, float y0, float x1, float y1)
+    private void DrawOneCached(ArtAtlas cache, in DrawItem item)
     {
-        var a = map.Apply(x0, y0);
-        var b = map.Apply(x1, y0);
-        var c = map.Apply(x1, y1);
-        var d = map.Apply(x0, y1);
-        return new ClipRect(
-            MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)),
-            MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
-            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)),
-            MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
+        var component = item.Component;
+        var node = component.Node;
+        var tint = node.GetComponent<Button>()?.CurrentTint ?? Rgba.White;
+        var clip = clips[item.Clip];
+        painting = component;
+        switch (component)
+        {
+            case Sprite sprite:
+                DrawPictureCached(cache, item.NodeToWindow, sprite.Key, sprite.Size, sprite.Offset, sprite.Color.Tint(tint), node, 1f, false, clip);
+                break;
+            case Image image:
+                DrawPictureCached(cache, item.NodeToWindow, image.Key, image.Size, image.Offset, image.Color.Tint(tint), node, image.FillAmount, image.FillsVertically, clip);
+                break;
+            case Wheelwatt.Platform.Text text:
+                DrawText(text, item.NodeToWindow, tint, clip);
+                break;
+            case SkeletonFigure figure:
+                DrawLayers(cache, item.NodeToWindow, figure.Color.Tint(tint), clip, null);
+                break;
+            case ParticleSystem particles:
+                DrawLayers(cache, item.NodeToWindow, particles.Color.Tint(tint), clip, null);
+                break;
+        }
+        painting = null;
+    }
+
+    private void DrawPictureCached(ArtAtlas cache, in Affine2D local, string key, Vector2 size, Vector2 offset, Rgba tint,
+        SceneNode node, float fill, bool vertical, ClipRect clip)
+    {
+        if (fill <= 0f)
+        {
+            return;
+        }
+        var placed = local.Then(Affine2D.Translation(offset.X, offset.Y));
+        if (fill < 1f)
+        {
+            clip = FilledPart(placed, size, fill, vertical).Intersect(clip);
+        }
+        context.Size = size;
+        context.Animator = node.GetComponent<Animator>();
+        pictureKey = key;
+        DrawLayers(cache, placed, tint, clip, size);
+    }
+
+    /// <summary>Records the current painter's layers, paints those the atlas lacks, and draws them all.</summary>
+    private void DrawLayers(ArtAtlas cache, in Affine2D local, Rgba tint, in ClipRect clip, Vector2? box)
+    {
+        if (!TryPaintScale(local, out var scale))
+        {
+            return;
+        }
+        paintingScale = scale;
+        pen.BeginRecord(scale);
+        Invoke();
+        pen.End();
+        var layers = pen.Layers;
+        for (int i = 0; i < layers.Count; i++)
+        {
+            ref readonly var layer = ref layers[i];
+            var key = new AtlasKey(layer.Fingerprint, (byte)(layer.IsPart ? FlushSides.None : Flush(layer, box)));
+            if (!cache.TryGet(key, out var entry) && !Paint(cache, key, layer, out entry))
+            {
+                continue;
+            }
+            var map = layer.IsPart
+                ? local.Then(layer.PartFrame).Then(Affine2D.Scaling(layer.PartScale.X, layer.PartScale.Y))
+                : local;
+            var color = layer.Opacity < 1f ? tint.WithAlpha(tint.A / 255f * layer.Opacity) : tint;
+            batch.Draw(entry, map, Pen.Premultiplied(color), clip);
+        }
+    }
+
+    private bool Paint(ArtAtlas cache, in AtlasKey key, in PenLayer layer, out AtlasEntry entry)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        paintingLayer = layer.Index;
+        bool painted = cache.TryAdd(key, layer.Min, layer.Max, layer.PaintScale, this, out entry);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        batch.Restore();
+        return painted;
+    }
+
+    /// <summary>Called by the atlas: the layer being painted, painted for real.</summary>
+    public void PaintLayer(in Affine2D layerToTarget)
+    {
+        pen.BeginPaint(paintingLayer, layerToTarget, paintingScale);
+        Invoke();
+        pen.End();
+    }
+
+    private void Invoke()
+    {
+        switch (painting)
+        {
+            case SkeletonFigure figure:
+                art.PaintFigure(pen, figure, PresentationTime);
+                break;
+            case ParticleSystem particles:
+                art.PaintParticles(pen, particles, PresentationTime);
+                break;
+            case not null:
+                art.PaintPicture(pen, pictureKey, context);
+                break;
+        }
+    }
+
+    /// <summary>The picture's texels per unit along its two axes, stepped so small changes of scale reuse the painting.</summary>
+    private static bool TryPaintScale(in Affine2D local, out Vector2 scale)
+    {
+        float sx = MathF.Sqrt(local.A * local.A + local.B * local.B);
+        float sy = MathF.Sqrt(local.C * local.C + local.D * local.D);
+        scale = new Vector2(Step(sx), Step(sy));
+        return sx > 1e-4f && sy > 1e-4f && float.IsFinite(sx) && float.IsFinite(sy);
+    }
+
+    private static float Step(float scale) =>
+        MathF.Pow(2f, MathF.Ceiling(MathF.Log2(MathF.Max(scale, 1e-4f)) * ScaleStepsPerOctave - 1e-3f) / ScaleStepsPerOctave);
+
+    /// <summary>Sides of a fixed layer that lie on its picture's box: drawn edge to edge, so tiles meet without seams.</summary>
+    private static FlushSides Flush(in PenLayer layer, Vector2? box)
+    {
+        if (box is not { } size)
+        {
+            return FlushSides.None;
+        }
+        var half = size / 2f;
+        float tolerance = MathF.Max(size.X, size.Y) * 1e-4f;
+        var sides = FlushSides.None;
+        if (MathF.Abs(layer.Min.X + half.X) <= tolerance) sides |= FlushSides.Left;
+        if (MathF.Abs(layer.Max.X - half.X) <= tolerance) sides |= FlushSides.Right;
+        if (MathF.Abs(layer.Min.Y + half.Y) <= tolerance) sides |= FlushSides.Bottom;
+        if (MathF.Abs(layer.Max.Y - half.Y) <= tolerance) sides |= FlushSides.Top;
+        return sides;
+    }
+
+    private void DrawText(Wheelwatt.Platform.Text text, in Affine2D local, Rgba tint, in ClipRect clip)
+    {
+        pen.BeginGlyphs(local, tint, batch, clip);
+        textPainter.Paint(pen, text);
+        pen.End();
+    }
+
+    private static ClipRect FilledPart(in Affine2D placed, Vector2 size, float fill, bool vertical)
+    {
+        float x0 = -size.X / 2f;
+        float y0 = -size.Y / 2f;
+        float x1 = vertical ? size.X / 2f : x0 + size.X * fill;
+        float y1 = vertical ? y0 + size.Y * fill : size.Y / 2f;
+        return QuadBatch.Bounds(placed, new Vector2(x0, y0), new Vector2(x1, y1));
     }
 
     private void UseClip(int clip)
@@ -164,25 +392,25 @@ public sealed class SceneRenderer
         }
     }
 
-    private void DrawOne(Component component)
+    private void DrawOneDirectly(in DrawItem item)
     {
+        var component = item.Component;
         var node = component.Node;
-        var local = worldToWindow.Then(NodeToWorld(node));
+        var local = item.NodeToWindow;
         var tint = node.GetComponent<Button>()?.CurrentTint ?? Rgba.White;
         switch (component)
         {
             case Sprite sprite:
-                DrawPicture(local, sprite.Key, sprite.Size, sprite.Offset, sprite.Color.Tint(tint), node, 1f, false);
+                DrawPictureDirectly(local, sprite.Key, sprite.Size, sprite.Offset, sprite.Color.Tint(tint), node, 1f, false);
                 break;
             case Image image:
-                DrawPicture(local, image.Key, image.Size, image.Offset, image.Color.Tint(tint), node, image.FillAmount, image.FillsVertically);
+                DrawPictureDirectly(local, image.Key, image.Size, image.Offset, image.Color.Tint(tint), node, image.FillAmount, image.FillsVertically);
                 break;
             case Wheelwatt.Platform.Text text:
                 pen.Begin(local, tint);
                 textPainter.Paint(pen, text);
                 break;
             case SkeletonFigure figure:
-                figure.Advance(frameTime);
                 pen.Begin(local, figure.Color.Tint(tint));
                 art.PaintFigure(pen, figure, PresentationTime);
                 break;
@@ -193,7 +421,7 @@ public sealed class SceneRenderer
         }
     }
 
-    private void DrawPicture(in Affine2D local, string key, Vector2 size, Vector2 offset, Rgba tint, SceneNode node, float fill, bool vertical)
+    private void DrawPictureDirectly(in Affine2D local, string key, Vector2 size, Vector2 offset, Rgba tint, SceneNode node, float fill, bool vertical)
     {
         if (fill <= 0f)
         {
@@ -205,43 +433,24 @@ public sealed class SceneRenderer
         bool clipped = fill < 1f;
         if (clipped)
         {
-            ClipToFilledPart(placed, size, fill, vertical);
+            Clip(FilledPart(placed, size, fill, vertical).Intersect(clips[activeClip]));
         }
         pen.Begin(placed, tint);
         art.PaintPicture(pen, key, context);
         if (clipped)
         {
-            RestoreClip();
+            Clip(clips[activeClip]);
         }
     }
 
-    private static Affine2D NodeToWorld(SceneNode node)
+    private static void Clip(in ClipRect rect)
     {
-        var origin = node.LocalToWorld(Vector3.Zero);
-        var unitX = node.LocalToWorld(Vector3.UnitX);
-        var unitY = node.LocalToWorld(Vector3.UnitY);
-        return Affine2D.FromImages(new(origin.X, origin.Y), new(unitX.X, unitX.Y), new(unitY.X, unitY.Y));
-    }
-
-    private void ClipToFilledPart(in Affine2D placed, Vector2 size, float fill, bool vertical)
-    {
-        float x0 = -size.X / 2f;
-        float y0 = -size.Y / 2f;
-        float x1 = vertical ? size.X / 2f : x0 + size.X * fill;
-        float y1 = vertical ? y0 + size.Y * fill : size.Y / 2f;
-        Clip(Bounds(placed, x0, y0, x1, y1).Intersect(clips[activeClip]));
-    }
-
-    private void RestoreClip() => Clip(clips[activeClip]);
-
-    private static void Clip(in ClipRect rect) => Clip(rect.Left, rect.Top, rect.Right, rect.Bottom);
-
-    private static void Clip(float left, float top, float right, float bottom)
-    {
-        int x = (int)MathF.Floor(left);
-        int y = (int)MathF.Floor(top);
-        int w = Math.Max(0, (int)MathF.Ceiling(right) - x);
-        int h = Math.Max(0, (int)MathF.Ceiling(bottom) - y);
+        int x = (int)MathF.Floor(rect.Left);
+        int y = (int)MathF.Floor(rect.Top);
+        int w = Math.Max(0, (int)MathF.Ceiling(rect.Right) - x);
+        int h = Math.Max(0, (int)MathF.Ceiling(rect.Bottom) - y);
         Raylib.BeginScissorMode(x, y, w, h);
     }
+
+    public void Dispose() => atlas?.Dispose();
 }

@@ -38,7 +38,7 @@ public sealed class TextPainter
         float scale = text.FontSize / font.BaseSize;
         float spacing = text.SpacingInUnits;
         int lines = BreakLines(length, scale, spacing, text.BoxSize.X);
-        float lineHeight = text.FontSize * LineSpacing;
+        float lineHeight = text.FontSize * (LineSpacing + text.LineSpacing / 100f);
         float top = lines * lineHeight / 2f;
         if (text.Outlined)
         {
@@ -182,7 +182,7 @@ public sealed class TextPainter
         float right = left + (rect.Width + 2f * pad) * scale;
         float bottom = top - (rect.Height + 2f * pad) * scale;
         var source = new Rectangle(rect.X - pad, rect.Y - pad, rect.Width + 2f * pad, rect.Height + 2f * pad);
-        pen.TexturedQuad(font.Texture, source, new(left, top), new(right, top), new(right, bottom), new(left, bottom), color);
+        pen.TexturedQuad(pen.PremultipliedOutput ? font.PremultipliedTexture : font.Texture, source, new(left, top), new(right, top), new(right, bottom), new(left, bottom), color);
     }
 
     private static Rgba OutlineOf(Rgba color) =>

@@ -285,9 +285,10 @@ public sealed partial class GenerationPowerUpgradeManager
         gameManager.upgradeMenuCloseButton.SetActive(false);
     }
 
-    private static void PlaceCentred(Text text, float y, float scale)
+    private static void PlaceCentred(Text text, float y, float scale, float lineSpacing = 0f)
     {
         text.Alignment = TextAlignment.Center;
+        text.LineSpacing = lineSpacing;
         text.Node.LocalPosition = new Vector3(0f, y, text.Node.LocalPosition.Z);
         text.Node.LocalScale = new Vector3(scale, scale, 1f);
     }

@@ -14,14 +14,18 @@ public sealed partial class GenerationPowerUpgradeManager
     public const string OkText = "OK";
     public const int menuHamsterLayer = 105;
     public const float menuHamsterScale = 0.005f;
+    public const float unlockLineSpacing = -24f;
     public static readonly Vector3 menuHamsterPosition = new(0f, 1.11f, 1f);
+
+    /// <summary>The unlock menu's hamster stands higher, clear of its two-line header.</summary>
+    public static readonly Vector3 unlockHamsterPosition = new(0f, 1.91f, 1f);
 
     public void OpenUnlockHamsterMenu(int floor)
     {
         var game = gameManager;
         levelToUnlock = floor;
-        ShowShadowIcon(1.13f);
-        SetBackground(ArtKeys.MenuBackgroundLevelUp, UpgradeMenuArt.PanelSize);
+        ShowShadowIcon(unlockHamsterPosition.Y + 0.02f);
+        SetBackground(ArtKeys.MenuBackgroundLevelUp);
         var header = game.upgradeMenuHeaderText;
         header.SetText(TitleColour + "You unlocked\n" + GameMechanics.GetHamsterType(floor) + "!" + CloseColour);
         header.Alignment = TextAlignment.Center;
@@ -31,7 +35,7 @@ public sealed partial class GenerationPowerUpgradeManager
         subHeader.Alignment = TextAlignment.Center;
         menuType = MenuTypes.Unlock;
         ShowRows(Array.Empty<string>(), Array.Empty<string>());
-        ShowMenuHamster(GameMechanics.GetHamsterSkin(floor), "Idle");
+        ShowMenuHamster(GameMechanics.GetHamsterSkin(floor), "Idle", unlockHamsterPosition);
         UnlockHamsterUI();
         costOfCurrentUpgrade = 0;
         OpenMenu();
@@ -42,8 +46,8 @@ public sealed partial class GenerationPowerUpgradeManager
     public void UnlockHamsterUI()
     {
         var game = gameManager;
-        PlaceCentred(game.upgradeMenuHeaderText, -0.05f, 1.1f * GameManager.valueToScaleMenuLevelText);
-        PlaceCentred(game.upgradeMenuLevelText, -2.29f, 0.75f * GameManager.valueToScaleMenuLevelText);
+        PlaceCentred(game.upgradeMenuHeaderText, -0.05f, 1.1f * GameManager.valueToScaleMenuLevelText, unlockLineSpacing);
+        PlaceCentred(game.upgradeMenuLevelText, -2.29f, 0.75f * GameManager.valueToScaleMenuLevelText, unlockLineSpacing);
         game.upgradeMenuLevelText.BoxSize = subHeaderRectSizeUnlockMenu;
         game.upgradeMenuCloseButton.SetActive(false);
         game.upgradeMenuLeftButton.SetActive(false);
@@ -82,7 +86,7 @@ public sealed partial class GenerationPowerUpgradeManager
     }
 
     /// <summary>A hamster of the given skin inside the panel, made once per menu and removed when the panel closes.</summary>
-    private void ShowMenuHamster(string skin, string animation)
+    private void ShowMenuHamster(string skin, string animation, Vector3 at)
     {
         if (hamsterObject is not null)
         {
@@ -90,7 +94,7 @@ public sealed partial class GenerationPowerUpgradeManager
         }
         var hamster = Node.Scene.Instantiate(gameManager.templates.Floors.hamsterTemplate, Node);
         hamster.LocalScale = new Vector3(menuHamsterScale, menuHamsterScale, 1f);
-        hamster.LocalPosition = menuHamsterPosition;
+        hamster.LocalPosition = at;
         var movement = hamster.GetRequiredComponent<HamsterMovement>();
         movement.hamsterSkin = skin;
         movement.zLayer = menuHamsterLayer;

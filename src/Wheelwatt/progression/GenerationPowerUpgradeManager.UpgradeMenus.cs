@@ -196,6 +196,9 @@ public sealed partial class GenerationPowerUpgradeManager
         text.Alignment = TextAlignment.Left;
     }
 
+    /// <summary>A background of the panel's full size.</summary>
+    private void SetBackground(string key) => SetBackground(key, UpgradeMenuArt.PanelSize);
+
     /// <summary>The background for the menu's rows; the panel's pressable area follows its size.</summary>
     private void SetBackground(string key, System.Numerics.Vector2 size)
     {
@@ -209,14 +212,13 @@ public sealed partial class GenerationPowerUpgradeManager
     {
         var icon = gameManager.menuHeaderIcon.GetRequiredComponent<Sprite>();
         icon.Key = key;
-        icon.Visible = true;
         gameManager.menuHeaderHamster.SetActive(false);
     }
 
-    /// <summary>The floor's hamster runs in the header in place of an icon.</summary>
+    /// <summary>The floor's hamster runs on the header's badge in place of an icon.</summary>
     private void ShowHeaderHamster(string skin)
     {
-        gameManager.menuHeaderIcon.GetRequiredComponent<Sprite>().Visible = false;
+        gameManager.menuHeaderIcon.GetRequiredComponent<Sprite>().Key = ArtKeys.MenuIconBadge;
         var hamster = gameManager.menuHeaderHamster;
         var figure = hamster.GetRequiredComponent<SkeletonFigure>();
         figure.Skin = skin;

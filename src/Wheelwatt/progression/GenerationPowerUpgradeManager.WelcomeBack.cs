@@ -37,7 +37,7 @@ public sealed partial class GenerationPowerUpgradeManager
         PlaceTextAndIconLeftButton(leftButtonReward, Coin);
         PlaceTextAndIconRightButton(rightButtonReward, Coin);
         ShowRewardBody(WelcomeBackBody);
-        ShowMenuHamster(GameMechanics.GetHamsterSkin(RandomHamsterFloor()), "Run");
+        ShowMenuHamster(GameMechanics.GetHamsterSkin(RandomHamsterFloor()), "Run", menuHamsterPosition);
         game.upgradeMenuCloseButton.SetActive(false);
         game.ratingButton?.SetActive(false);
         game.AllowReturnPrompts();

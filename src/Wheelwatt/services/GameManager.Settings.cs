@@ -15,4 +15,7 @@ public sealed partial class GameManager
     public void SetBlackScreenOrder(int order) => blackScreen!.GetRequiredComponent<Image>().SortingOrder = order;
 
     public int BlackScreenOrder => blackScreen!.GetRequiredComponent<Image>().SortingOrder;
+
+    /// <summary>A closing panel takes the dimming layer with it, unless another menu is still open beneath.</summary>
+    public void HideBlackScreenUnlessMenuOpen() => blackScreen!.SetActive(AnyMenuActive());
 }

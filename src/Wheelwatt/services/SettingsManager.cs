@@ -70,7 +70,7 @@ public sealed class SettingsManager : Behaviour
         Node.LocalPosition = new Vector3(0f, settingsMenuStartingY_Position, 0f);
         gameManager.settingsActive = false;
         leaderboardPanel.Hide();
-        gameManager.blackScreen!.SetActive(false);
+        gameManager.HideBlackScreenUnlessMenuOpen();
         gameManager.SetBlackScreenOrder(GameManager.blackScreenMenuOrder);
     }
 

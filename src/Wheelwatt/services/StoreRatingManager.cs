@@ -101,7 +101,7 @@ public sealed class StoreRatingManager : Behaviour
     public void CloseStoreRatingMenu()
     {
         gameManager.storeRatingMenuActive = false;
-        gameManager.blackScreen!.SetActive(false);
+        gameManager.HideBlackScreenUnlessMenuOpen();
         Park();
     }
 

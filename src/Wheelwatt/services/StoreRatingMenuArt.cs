@@ -17,17 +17,17 @@ public static class StoreRatingMenuArt
     {
         menu.AddComponent(new Sprite(ArtKeys.MenuPanel, PanelSize) { SortingOrder = PanelOrder });
         PanelArt.AddText(menu, "MenuTitle", "Rate Wheelwatt", new Vector3(0f, 3.55f, 0f), 0.03f, 330f, PanelOrder + 2).Color = new Rgba(212, 137, 76);
-        BuildQuestion(menu, "LikeContainer", ServiceArtKeys.BigHeart, "Are you enjoying Wheelwatt?",
+        BuildQuestion(menu, "LikeContainer", ServiceArtKeys.BigHeart, new Vector2(2.2f, 1.8f), "Are you enjoying Wheelwatt?",
             ("LikeNoButton", "Not really"), ("LikeYesButton", "Yes!"));
-        BuildQuestion(menu, "FiveStarContainer", ServiceArtKeys.FiveStars, "Great! Would you rate it five stars?",
+        BuildQuestion(menu, "FiveStarContainer", ServiceArtKeys.FiveStars, new Vector2(6f, 1.3f), "Great! Would you rate it five stars?",
             ("FiveStarNoButton", "No, thanks"), ("FiveStarYesButton", "Rate it")).SetActive(false);
         menu.AddComponent(new StoreRatingManager());
     }
 
-    private static SceneNode BuildQuestion(SceneNode menu, string name, string picture, string question, (string Name, string Caption) no, (string Name, string Caption) yes)
+    private static SceneNode BuildQuestion(SceneNode menu, string name, string picture, Vector2 pictureSize, string question, (string Name, string Caption) no, (string Name, string Caption) yes)
     {
         var group = PanelArt.Place(menu, name, Vector3.Zero);
-        PanelArt.AddSprite(group, "Picture", picture, new Vector2(3.6f, 1.8f), new Vector3(0f, 1.5f, 0f), PanelOrder + 4);
+        PanelArt.AddSprite(group, "Picture", picture, pictureSize, new Vector3(0f, 1.5f, 0f), PanelOrder + 4);
         PanelArt.AddText(group, "Question", question, new Vector3(0f, -0.45f, 0f), 0.024f, 400f, PanelOrder + 4);
         AddAnswer(group, no.Name, ServiceArtKeys.AnswerNo, no.Caption, -2.55f);
         AddAnswer(group, yes.Name, ServiceArtKeys.AnswerYes, yes.Caption, 2.55f);

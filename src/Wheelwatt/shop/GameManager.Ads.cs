@@ -125,7 +125,7 @@ public sealed partial class GameManager
     {
         Services.Log.Log("HandleRewardedAdRewarded event received for " + amount.ToString(CultureInfo.InvariantCulture) + " " + type);
         givePlayerRewardUponAdClose = true;
-        Services.Attribution.TrackEvent("RV_finish", new Dictionary<string, string> { ["Placement"] = adPlacementType });
+        TrackRewardedAdFinished(adPlacementType);
     }
 
     /// <summary>Every shown ad is replaced at once; an earned reward is paid here, once.</summary>

@@ -7,6 +7,7 @@ public static class ShopArtKeys
     public const string ShopShadow = "ShopShadow";
     public const string ShopBanner = "ShopBanner";
     public const string ShopTile = "ShopTile";
+    public const string TileBand = "TileBand";
     public const string ShopWideTile = "ShopWideTile";
     public const string FreeGiftTile = "FreeGiftTile";
     public const string GiftIcon = "GiftIcon";

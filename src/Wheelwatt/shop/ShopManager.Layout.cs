@@ -98,7 +98,7 @@ public sealed partial class ShopManager
         text.SetText(title);
         text.CharacterSpacing = -2f;
         text.BoxSize = new Vector2(500f, 100f);
-        text.FontSize = 60f;
+        text.FontSize = 52f;
         text.SortingOrder = 170;
         text.Node.LocalScale = new Vector3(0.008f, 0.008f, 1f);
         text.Node.LocalPosition = banner.LocalPosition + new Vector3(0f, 0.04f, 0f);
@@ -118,6 +118,8 @@ public sealed partial class ShopManager
         var tile = Instantiate(templates.shopIconPortrait, at);
         tile.Name = "TimeWarpTile" + n;
         var header = FillTile(tile, ShopArtKeys.TimeWarpIcons[n], timeWarpHeader[n], timeWarpDescription[n]);
+        // The clock wears its duration as a badge; the tile needs no header band.
+        tile.RequireChild("HeaderBand").SetActive(false);
         header.Node.LocalScale = new Vector3(0.008f, 0.008f, 1f);
         header.Node.LocalPosition = new Vector3(1.18f, 1.41f, 0f);
         var value = tile.RequireChild("TimeWarpValueContainer");

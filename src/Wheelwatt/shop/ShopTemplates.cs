@@ -54,8 +54,8 @@ public sealed class ShopTemplates
 
     private static void BuildPortraitTile(SceneNode tile)
     {
-        var scene = tile.Scene;
         FloorTemplates.AddSprite(tile, ShopArtKeys.ShopTile, PortraitTileSize, 160);
+        FloorTemplates.AddSprite(Child(tile, "HeaderBand", new Vector3(0f, 2.42f, 0f), 1f), ShopArtKeys.TileBand, new Vector2(3.95f, 0.95f), 160);
         AddText(tile, "HeaderText", "1H", new Vector3(0f, 2.42f, 0f), 0.0085f, 161, Rgba.White, outlined: true);
         FloorTemplates.AddSprite(Child(tile, "HeaderIcon", new Vector3(0f, 0.85f, 0f), 1f), ShopArtKeys.BoostIcons[0], new Vector2(2.7f, 2.7f), 160);
         AddText(tile, "SubheaderText", "", new Vector3(0f, -0.82f, 0f), 0.0045f, 161, DarkText, outlined: false).BoxSize = new Vector2(920f, 0f);

@@ -220,7 +220,7 @@ public sealed partial class TreeMenuManager : Behaviour
     public void CloseTreeMenu()
     {
         gameManager.treeMenuActive = false;
-        gameManager.blackScreen!.SetActive(false);
+        gameManager.HideBlackScreenUnlessMenuOpen();
         Park();
         gameManager.SaveGame();
     }

@@ -30,7 +30,7 @@ public static class FreeGiftLesson
         }
         game.ShowScrollPointerAt(game.shopButton!.WorldPosition, pointerGap, overShopButtonOrder);
         game.AnimateDemoPointer(GameManager.ScrollWindowPointDown, deltaTime);
-        var gift = game.shopActive ? game.FreeGiftButton() : null;
+        var gift = game.shopActive ? game.freeGiftButtonTransform : null;
         if (gift is null)
         {
             HideArrows(game);

@@ -40,6 +40,9 @@ public sealed partial class GameManager
     /// <summary>The message menu's text; a caller writes it before opening the menu.</summary>
     public Text? messageMenuText;
 
+    /// <summary>The node the elevator's tap lands on, found once.</summary>
+    public SceneNode? elevatorTapTarget;
+
     /// <summary>The wheel the hamster lessons watch: floor 0's middle stand.</summary>
     public HamsterWheel? hamsterWheelScript;
 
@@ -167,14 +170,4 @@ public sealed partial class GameManager
 
     private static void SetFingerTapping(SceneNode pointer, bool tapping) =>
         pointer.GetRequiredComponent<Animator>().SetBool("Animate", tapping);
-
-    /// <summary>The shop hands over its free-gift button, the lesson's target inside the open shop.</summary>
-    partial void LocateFreeGiftButton(ref SceneNode? button);
-
-    public SceneNode? FreeGiftButton()
-    {
-        SceneNode? button = null;
-        LocateFreeGiftButton(ref button);
-        return button;
-    }
 }

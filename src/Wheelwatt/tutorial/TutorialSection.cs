@@ -129,7 +129,10 @@ public sealed class TutorialSection : IFrameSection
         }
         else if (GameMechanics.HoldsCharge(game.lightBulbPower[0]) || GameMechanics.HoldsCharge(game.elevatorPower))
         {
-            game.ShowScrollPointerAt(game.batteryContainer!.WorldPosition, -elevatorPointerDrop, game.demoPointerSortingLayer);
+            var target = ElevatorTapTarget(game);
+            // The drop suits an elevator drawn at the tiles' scale; it shrinks with a smaller cabin.
+            float drop = elevatorPointerDrop * target.WorldScale.Y / game.scaleFactorX;
+            game.ShowScrollPointerAt(target.WorldPosition, -drop, game.demoPointerSortingLayer);
             game.AnimateDemoPointer(GameManager.ScrollWindow, deltaTime);
             if (game.demoCounter >= 1)
             {
@@ -141,6 +144,10 @@ public sealed class TutorialSection : IFrameSection
             game.demoPointer!.SetActive(false);
         }
     }
+
+    /// <summary>The elevator's cabin, where a tap on the elevator lands; it rides a little above the container's origin.</summary>
+    private static SceneNode ElevatorTapTarget(GameManager game) =>
+        game.elevatorTapTarget ??= game.batteryContainer!.FindDescendant("ElevatorButton") ?? game.batteryContainer;
 
     private static void EndElevatorTalk(GameManager game)
     {

@@ -10,7 +10,7 @@ namespace Wheelwatt.Tutorial;
 /// </summary>
 public static class TutorialTemplates
 {
-    public static readonly Vector2 PointerSize = new(1.4f, 1.7f);
+    public static readonly Vector2 PointerSize = new(1.2f, 1.45f);
 
     /// <summary>Step panel units: the panel is drawn at 0.175, so one unit is about fifteen pixels on a 540-wide window.</summary>
     public static readonly Vector2 StepPanelSize = new(21f, 6f);

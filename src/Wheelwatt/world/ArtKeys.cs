@@ -86,6 +86,7 @@ public static class ArtKeys
     public const string MenuBackgroundLevelUp = "MenuBackgroundLevelUp";
     public const string SelectorTrack = "SelectorTrack";
     public const string SelectorKnob = "SelectorKnob";
+    public const string MenuIconBadge = "MenuIconBadge";
     public const string MenuIconElevator = "MenuIconElevator";
     public const string MenuIconPowerPlant = "MenuIconPowerPlant";
     public const string MenuIconHamsterWheels = "MenuIconHamsterWheels";

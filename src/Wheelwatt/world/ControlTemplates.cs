@@ -117,11 +117,14 @@ public sealed class ControlTemplates
         ButtonArt.Build(next, ArtKeys.RoundButton, new Vector2(1.2f, 1.2f), 61).Interactable = false;
     }
 
+    /// <summary>The boost's ribbon in the bottom row: its strength above, the time left below, narrow enough to stay on screen.</summary>
     private static void BuildBoostBanner(SceneNode banner)
     {
-        FloorTemplates.AddSprite(banner, ArtKeys.BoostBanner, new Vector2(3.2f, 1.4f), 22);
-        TextTemplate.Create(banner.Scene, banner, "BoostMultiplerText", "x2", 0.02f, 23).LocalPositionOf(new Vector3(-0.7f, 0.1f, 0f));
-        TextTemplate.Create(banner.Scene, banner, "TimeLeftForBoostText", "", 0.014f, 23).LocalPositionOf(new Vector3(0.5f, 0f, 0f));
+        FloorTemplates.AddSprite(banner, ArtKeys.BoostBanner, new Vector2(2.6f, 1.5f), 22);
+        var strength = TextTemplate.Create(banner.Scene, banner, "BoostMultiplerText", "x2", 0.0115f, 23);
+        strength.Node.LocalPosition = new Vector3(0f, 0.2f, 0f);
+        var time = TextTemplate.Create(banner.Scene, banner, "TimeLeftForBoostText", "", 0.014f, 23);
+        time.Node.LocalPosition = new Vector3(0f, -0.2f, 0f);
         banner.SetActive(false);
     }
 

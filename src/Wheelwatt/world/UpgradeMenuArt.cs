@@ -105,8 +105,8 @@ public static class UpgradeMenuArt
     private static void BuildHeaderIcon(Scene scene, SceneNode menu)
     {
         var icon = Place(scene, menu, "HeaderIcon", new Vector3(0f, 5.69f, 0f), 1f, n => FloorTemplates.AddSprite(n, ArtKeys.MenuIconElevator, new Vector2(2f, 2f), 100));
-        var hamster = Place(scene, icon, "HeaderHamster", new Vector3(0f, -0.85f, 0f), 1f,
-            n => n.AddComponent(new SkeletonFigure(ArtKeys.HamsterFigure, 1.6f) { SortingOrder = 100 }));
+        var hamster = Place(scene, icon, "HeaderHamster", new Vector3(0.05f, -0.5f, 0f), 1f,
+            n => n.AddComponent(new SkeletonFigure(ArtKeys.HamsterFigure, 1.2f) { SortingOrder = 101 }));
         hamster.SetActive(false);
     }
 

@@ -68,6 +68,7 @@ public sealed class DesktopBrowserTests : IDisposable
         Assert.Contains(EventLogFiles.CurrentName, text);
         Assert.Contains(EventLogFiles.OlderName, text);
         Assert.Contains(LocalLeaderboard.FileName, text);
+        Assert.Contains(Wheelwatt.Platform.WindowSettingsFile.FileName, text);
         Assert.Contains(SystemdReminders.UnitName(0), text);
         Assert.Contains(SystemdReminders.UnitName(SystemdReminders.Slots - 1), text);
     }

@@ -23,6 +23,9 @@ public sealed class UpgradeMenuTests
         Assert.Equal("<color=#d4894c>" + GameMechanics.GetHamsterType(0) + "</color>", g.upgradeMenuHeaderText.Content);
         Assert.Equal(g.DoubleToDisplayString(price), g.upgradeButtonCostText.Content);
         Assert.Equal("Level Up x1", g.upgradeButtonLevelText.Content);
+        var hamster = g.menuHeaderHamster.GetRequiredComponent<Wheelwatt.Platform.SkeletonFigure>();
+        Assert.True(g.menuHeaderHamster.ActiveInHierarchy);
+        Assert.Equal((GameMechanics.GetHamsterSkin(0), "Run"), (hamster.Skin, hamster.AnimationName));
 
         game.Host.Tap(g.buttonMenuScreen);
 
@@ -52,6 +55,7 @@ public sealed class UpgradeMenuTests
         game.Host.Tap(g.upgradeMenuCloseButton);
         game.TapOpen(g.towerButton!);
         Assert.Equal("<color=#d4894c>Movement Speed</color>", g.upgradeMenuStatTitleText[0].Content);
+        Assert.False(g.menuHeaderHamster.ActiveSelf);
         Assert.EndsWith("/s</color>", rows[0].Content);
         Assert.Contains("/s</color><color=#5faf31>►", rows[1].Content);
     }

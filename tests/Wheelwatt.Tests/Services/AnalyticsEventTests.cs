@@ -119,17 +119,6 @@ public sealed class AnalyticsEventTests
         Assert.Equal(new Dictionary<string, object> { ["Level"] = expectedLevel, ["Status"] = "lose" }, sent.Parameters);
     }
 
-    [Fact]
-    public void An_earned_ad_reward_reports_its_placement()
-    {
-        using var host = HeadlessGame.Start();
-        host.Game.TrackRewardedAdFinished("welcomeBack");
-
-        var sent = Assert.Single(((RecordingAnalytics)host.Services.Attribution).Events);
-        Assert.Equal("RV_finish", sent.Name);
-        Assert.Equal(new Dictionary<string, object> { ["Placement"] = "welcomeBack" }, sent.Parameters);
-    }
-
     [Theory]
     [InlineData(0, 0)]
     [InlineData(95, 95)]

@@ -37,6 +37,23 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void A_return_that_closes_the_panel_and_opens_the_welcome_back_leaves_the_welcome_back_its_dimming_layer()
+    {
+        using var game = ServiceGame.Start(g => g.hamsterLevel[0] = 5);
+        game.Host.Run(3.5);
+        OpenSettings(game);
+
+        game.Game.closeSettings = true;
+        game.Game.openWelcomeBackMenu = true;
+        game.Host.Run(0.5);
+
+        Assert.False(game.Game.settingsActive);
+        Assert.True(game.Game.generationMenuActive);
+        Assert.True(game.Game.blackScreen!.ActiveSelf);
+        Assert.Equal(GameManager.blackScreenMenuOrder, game.Game.BlackScreenOrder);
+    }
+
+    [Fact]
     public void A_long_absence_closes_the_open_panel()
     {
         using var game = ServiceGame.Start();

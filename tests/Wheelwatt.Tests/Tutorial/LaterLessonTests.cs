@@ -1,5 +1,7 @@
 using System.Numerics;
+using Wheelwatt.Core;
 using Wheelwatt.Platform;
+using Wheelwatt.Platform.Services;
 using Wheelwatt.Tutorial;
 
 namespace Wheelwatt.Tests.Tutorial;
@@ -75,4 +77,40 @@ public sealed class LaterLessonTests
         Assert.True(game.levelUpButton.GetRequiredComponent<Button>().Contains(game.worldDemoPointer!.RequireChild("PointerTip").WorldPosition));
         Assert.False(game.showLevelUpPointerAfterMenusAreGone);
     }
+
+    [Fact]
+    public void Following_the_finger_to_the_shop_and_its_free_gift_pays_the_gift_and_ends_the_lesson()
+    {
+        using var t = TutorialGame.FromSave(g =>
+        {
+            g.demoState = 1001;
+            g.shopUnlocked = true;
+            g.playerMoney = 50;
+        });
+        var game = t.Game;
+        Assert.Equal(game.showFreeGift, game.demoState);
+
+        Assert.True(t.RunUntil(t.TapFinger, 3), "the finger over the shop button opens the shop");
+        Assert.True(t.RunUntil(() => game.shopActive && t.Host.Host.Touch.TopmostButtonAt(FingerTip(t)) is { } b && b.Node == game.freeGiftButtonTransform, 3),
+            "inside the shop the finger points at the free gift");
+        t.Host.Run(0.5);
+        Assert.True(t.TapFinger());
+        Assert.True(game.rewardScreenActive);
+        t.Host.Tick();
+        Assert.True(game.freeShopItemUsed);
+        Assert.Null(t.ShownPointer());
+        Assert.Equal(game.showFreeGift, game.demoState);
+
+        Assert.True(t.RunUntil(() => game.demoState == 1001, 6));
+        Assert.False(game.rewardScreenActive);
+        Assert.Equal(GameManager.FreeGiftFinished, game.tutorialCompleteType);
+        Assert.True(game.hamsterUpgradeButtonsEnabled && game.elevatorUpgradeButtonEnabled && game.distributionUpgradeButtonsEnabled);
+        var saved = SaveSystem.LoadGameData(t.Host.Services)!;
+        Assert.Equal((1001, true), (saved.demoState, saved.freeShopItemUsed));
+        Assert.DoesNotContain(((RecordingAnalytics)t.Host.Services.AppEvents).Events, e => e.Name == "fb_mobile_tutorial_completion");
+        t.Host.Run(3);
+        Assert.True(game.playerMoney > 50, "the gift's coins arrive");
+    }
+
+    private static Vector3 FingerTip(TutorialGame t) => t.ShownPointer()?.RequireChild("PointerTip").WorldPosition ?? new Vector3(float.NaN);
 }

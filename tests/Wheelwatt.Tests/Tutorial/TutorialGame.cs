@@ -19,6 +19,9 @@ internal sealed class TutorialGame : IDisposable
 
     public GameManager Game => Host.Game;
 
+    /// <summary>The states in which a press on the finger's tip found no button there.</summary>
+    public List<int> MissedTaps { get; } = new();
+
     public static TutorialGame New() => new(null);
 
     public static TutorialGame FromSave(Action<GameManager> prepare) => new(HeadlessGame.FolderWithSave(prepare));
@@ -40,7 +43,12 @@ internal sealed class TutorialGame : IDisposable
         {
             return false;
         }
-        Host.Tap(pointer.RequireChild("PointerTip"));
+        var tip = pointer.RequireChild("PointerTip");
+        if (Host.Host.Touch.TopmostButtonAt(tip.WorldPosition) is null)
+        {
+            MissedTaps.Add(Game.demoState);
+        }
+        Host.Tap(tip);
         return true;
     }
 

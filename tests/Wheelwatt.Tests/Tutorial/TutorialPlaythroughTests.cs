@@ -29,6 +29,7 @@ public sealed class TutorialPlaythroughTests
         }, 900), $"stuck in state {game.demoState} after states {string.Join(",", states)}");
 
         Assert.Equal([.. Enumerable.Range(0, 13), 1001], states);
+        Assert.Empty(t.MissedTaps);
         Assert.Equal(Enumerable.Range(1, 6).Select(n => "Tutorial\nStep " + n + " of 6"), steps);
         Assert.Equal(GameManager.FullTutorial, game.tutorialCompleteType);
         Assert.Equal((1, 1, 2), (game.elevatorLevel, game.distributionLevel, game.hamsterLevel[0]));

@@ -8,6 +8,8 @@ namespace Wheelwatt.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class ShopWindowTests
 {
+    private const string ConfirmationButton = "/ShopConfirmationMenu(Clone)/ConfirmationButton";
+
     private static readonly TimeSpan EffectWait = TimeSpan.FromSeconds(3);
 
     [WindowFact]
@@ -26,17 +28,17 @@ public sealed class ShopWindowTests
         try
         {
             using var window = GameWindow.Start(Path.Combine(folder, "data"));
-            var shopButton = window.WaitFor("/ShopButton(Clone)");
+            window.WaitFor("/ShopButton(Clone)");
             Thread.Sleep(3500);
 
-            var buy = ClickUntil(window, shopButton, "/BoostTile0/BuyButton");
+            ClickUntil(window, "/ShopButton(Clone)", "/BoostTile0/BuyButton");
             Thread.Sleep(800);
             window.Screenshot("/tmp/wheelwatt-shop-shots/shop.png");
-            ClickUntil(window, buy, "/ConfirmationButton", n => n.OnScreen(window.Read()));
+            ClickUntil(window, "/BoostTile0/BuyButton", ConfirmationButton, n => n.OnScreen(window.Read()));
             Thread.Sleep(500);
             window.Screenshot("/tmp/wheelwatt-shop-shots/confirm.png");
             File.WriteAllText("/tmp/wheelwatt-shop-shots/probe.txt", window.Read().Describe());
-            window.Click(window.WaitFor("/ShopConfirmationMenu(Clone)/ConfirmationButton"));
+            ClickUntil(window, ConfirmationButton, "/RewardScreen(Clone)");
             Thread.Sleep(1500);
             window.Screenshot("/tmp/wheelwatt-shop-shots/reward.png");
             Thread.Sleep(3500);
@@ -71,12 +73,15 @@ public sealed class ShopWindowTests
         return folder;
     }
 
-    /// <summary>Clicks until what the click opens shows; a click that a slow frame swallowed is given again.</summary>
-    private static ProbeNode ClickUntil(GameWindow window, ProbeNode target, string shows, Func<ProbeNode, bool>? filter = null)
+    /// <summary>
+    /// Clicks the node where the newest probe shows it (panels slide in, so an older probe may show it on its
+    /// way) until what the click opens shows.
+    /// </summary>
+    private static ProbeNode ClickUntil(GameWindow window, string target, string shows, Func<ProbeNode, bool>? filter = null)
     {
         for (int attempt = 1; ; attempt++)
         {
-            window.Click(target);
+            window.Click(window.WaitFor(target));
             try
             {
                 return window.WaitFor(shows, filter, EffectWait);

@@ -55,6 +55,10 @@ public sealed class UpgradeMenuWindowTests
             var saved = window.ReadSave();
             Assert.Equal(5, saved.hamsterLevel[0]);
             Assert.Equal(startingCoins - price, saved.playerMoney, 6);
+            var shown = GameProcess.Run("save", "show", window.SavePath);
+            Assert.Equal(0, shown.ExitCode);
+            using var report = System.Text.Json.JsonDocument.Parse(shown.Output);
+            Assert.Equal(5, report.RootElement.GetProperty("hamsterLevel")[0].GetInt32());
         }
         finally
         {

@@ -19,6 +19,7 @@ public sealed class GameHost
         Camera = new Camera2D { Screen = screen };
         Scene = new Scene();
         Game = WorldScene.Build(Scene, services, Camera);
+        (services.Ads as ISceneService)?.Attach(Scene);
         Touch = new TouchRouter(Scene);
     }
 
@@ -39,8 +40,13 @@ public sealed class GameHost
         Scene.RunFrame(rawDeltaTime);
     }
 
-    /// <summary>The Escape key: closes the open menu as its close button would; false when none is open.</summary>
-    public bool Escape() => Progression.MenuDismissal.CloseTopmostMenu(Scene, Game.topRightCorner);
+    /// <summary>
+    /// The Escape key: leaves an ad break early, or closes the open menu as its close button would; false
+    /// when there was nothing to close.
+    /// </summary>
+    public bool Escape() =>
+        Services.Ads is ISceneService ads && ads.Escape() ||
+        Progression.MenuDismissal.CloseTopmostMenu(Scene, Game.topRightCorner);
 
     /// <summary>The application was paused or resumed.</summary>
     public void Pause() => Game.OnApplicationPause();

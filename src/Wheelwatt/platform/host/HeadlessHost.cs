@@ -27,6 +27,7 @@ public sealed class HeadlessHost : IDisposable
             Clock = Clock,
             DataDirectory = DataDirectory,
             Random = new GameRandom(options.Seed),
+            Ads = options.Ads ?? new ScriptedAdService(),
         };
         Host = new GameHost(Services, options.Screen);
     }

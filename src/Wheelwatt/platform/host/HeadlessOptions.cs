@@ -1,3 +1,5 @@
+using Wheelwatt.Platform.Services;
+
 namespace Wheelwatt.Platform;
 
 /// <summary>How a headless game starts: its seed, local clock, screen and data folder.</summary>
@@ -14,4 +16,7 @@ public sealed class HeadlessOptions
     public string? DataDirectory { get; init; }
 
     public bool EchoLog { get; init; }
+
+    /// <summary>The rewarded-ad service; a scripted one that tests drive unless given.</summary>
+    public IRewardedAdService? Ads { get; init; }
 }

@@ -25,10 +25,13 @@ internal sealed class SimulationRun
 
     public RunReport Report { get; } = new();
 
+    public RunMeasures Measures { get; } = new();
+
     public string? AfterFrame(long frame, long frames)
     {
         // The stores' contents are counted once start-up has moved power between them.
         invariants ??= new GameInvariants(host.Game);
+        Measures.AfterFrame(frame);
         string? breach = null;
         if (frame % FramesPerSecond == 0)
         {

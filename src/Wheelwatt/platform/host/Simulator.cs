@@ -1,6 +1,5 @@
 using System.Diagnostics;
-using Wheelwatt.Core;
-using Wheelwatt.Platform.Services;
+using Wheelwatt.Progression;
 
 namespace Wheelwatt.Platform;
 
@@ -8,6 +7,7 @@ namespace Wheelwatt.Platform;
 /// Runs the real game headless at 60 frames a second for a span of game time, saving as the game does (its
 /// autosaves, then the save of a pause at the end). Every simulated minute it records a report row and checks the
 /// game's invariants, and after every save it reads the file back; the first breach stops the run.
+/// A save more than two minutes old is met with a welcome back, whose offer the run reports.
 /// </summary>
 public static class Simulator
 {
@@ -33,18 +33,35 @@ public static class Simulator
         var player = options.Play ? new AutoPlayer(host) : null;
         long frame = 0;
         string? breach = null;
+        double? secondsAway = null;
         while (frame < frames && breach is null)
         {
             player?.BeforeFrame(HeadlessHost.FrameTime);
             host.Tick();
+            if (frame == 0 && host.Game.openWelcomeBackMenu)
+            {
+                secondsAway = host.Game.secondsSinceLastPlay;
+            }
             frame++;
             breach = run.AfterFrame(frame, frames);
         }
+        var offer = secondsAway is double away ? WelcomeBack(host, away) : (WelcomeBackOffer?)null;
         if (breach is null)
         {
             host.Host.Pause();
             breach = run.CheckSave();
         }
-        return new SimulationResult(frame, watch.Elapsed, host.Game.playerMoney, host.Game.towerPower, run.Report, breach);
+        run.Measures.Finish(frame);
+        return new SimulationResult(frame, watch.Elapsed, host.Game.playerMoney, host.Game.towerPower, run.Report, run.Measures, breach, offer);
+    }
+
+    /// <summary>The menu opens once the loading screen has gone; a shorter run ends with it still asked for.</summary>
+    private static WelcomeBackOffer WelcomeBack(HeadlessHost host, double secondsAway)
+    {
+        var menu = ButtonManager.FindUpgradeMenu(host.Scene);
+        bool opened = !host.Game.openWelcomeBackMenu && menu is not null;
+        return opened
+            ? new WelcomeBackOffer(secondsAway, true, menu!.leftButtonReward, menu.rightButtonReward)
+            : new WelcomeBackOffer(secondsAway, false, 0, 0);
     }
 }

@@ -1,15 +1,26 @@
 namespace Wheelwatt.Platform.Services;
 
-/// <summary>A check under way: done once answered, and then whether the device was online.</summary>
+/// <summary>
+/// A check under way: done once answered, and then whether the device was online. The answer may come from
+/// another thread; the frame loop reads it.
+/// </summary>
 public sealed class NetworkCheckResult
 {
-    public bool IsDone { get; private set; }
+    private volatile bool done;
+    private volatile bool online;
 
-    public bool IsOnline { get; private set; }
+    public bool IsDone => done;
 
-    public void Complete(bool online)
+    public bool IsOnline => online;
+
+    /// <summary>The first answer counts; a later one changes nothing.</summary>
+    public void Complete(bool isOnline)
     {
-        IsOnline = online;
-        IsDone = true;
+        if (done)
+        {
+            return;
+        }
+        online = isOnline;
+        done = true;
     }
 }

@@ -20,6 +20,9 @@ public sealed class Text : Drawable
 
     public float CharacterSpacing { get; set; }
 
+    /// <summary>Extra space between lines in hundredths of the font size; negative packs the lines closer.</summary>
+    public float LineSpacing { get; set; }
+
     /// <summary>The layout box; zero means unbounded.</summary>
     public Vector2 BoxSize { get; set; }
 

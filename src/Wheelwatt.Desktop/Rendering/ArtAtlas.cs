@@ -1,0 +1,214 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Wheelwatt.Desktop.Rendering;
+
+/// <summary>
+/// The art cache: every layer the painters produce, painted once into pages of one big texture at the window's
+/// pixel scale and then drawn as a textured quad. A layer is painted at four times its size and filtered down by two
+/// exact halvings, so its edges are smooth without multisampling. Colours are stored premultiplied by alpha. When the
+/// pages are full (or the window's scale changes) everything is dropped and repainted as it is next drawn.
+/// </summary>
+public sealed class ArtAtlas : IDisposable
+{
+    public const int Supersample = 4;
+
+    /// <summary>Texels of the finished picture one painting pass covers along each side.</summary>
+    private const int PassTexels = 256;
+
+    private const int MaxPages = 4;
+    private const int Margin = 1;
+    private const int MaxEntrySide = AtlasPage.Size - AtlasPage.Gap;
+
+    private const int GlZero = 0;
+    private const int GlOne = 1;
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlFuncAdd = 0x8006;
+
+    private readonly Dictionary<AtlasKey, AtlasEntry> entries = new();
+    private readonly List<AtlasPage> pages = new();
+    private readonly RenderTexture2D fine;
+    private readonly RenderTexture2D half;
+
+    public ArtAtlas()
+    {
+        fine = Raylib.LoadRenderTexture(PassTexels * Supersample, PassTexels * Supersample);
+        half = Raylib.LoadRenderTexture(PassTexels * 2, PassTexels * 2);
+        Raylib.SetTextureFilter(fine.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(half.Texture, TextureFilter.Bilinear);
+        pages.Add(new AtlasPage());
+    }
+
+    /// <summary>Entries painted since the atlas was made, for measuring.</summary>
+    public int Painted { get; private set; }
+
+    /// <summary>How often everything was dropped.</summary>
+    public int Resets { get; private set; }
+
+    public int PageCount => pages.Count;
+
+    public bool TryGet(in AtlasKey key, out AtlasEntry entry) => entries.TryGetValue(key, out entry);
+
+    /// <summary>Drops every entry, as when the window's scale changes; they are repainted when next drawn.</summary>
+    public void Reset()
+    {
+        entries.Clear();
+        foreach (var page in pages)
+        {
+            page.Clear();
+        }
+        Resets++;
+    }
+
+    /// <summary>
+    /// Paints a layer whose shapes cover <paramref name="min"/> to <paramref name="max"/> of its frame at
+    /// <paramref name="texelsPerUnit"/>, and keeps it under <paramref name="key"/>. The caller has finished drawing
+    /// into the window (its batch is drawn), and restores its own drawing state afterwards.
+    /// </summary>
+    public bool TryAdd(in AtlasKey key, Vector2 min, Vector2 max, Vector2 texelsPerUnit, ILayerPainter painter, out AtlasEntry entry)
+    {
+        var sides = (FlushSides)key.FlushSides;
+        if (!Axis(min.X, max.X, texelsPerUnit.X, sides.HasFlag(FlushSides.Left), sides.HasFlag(FlushSides.Right), out var x) ||
+            !Axis(min.Y, max.Y, texelsPerUnit.Y, sides.HasFlag(FlushSides.Bottom), sides.HasFlag(FlushSides.Top), out var y))
+        {
+            entry = default;
+            return false;
+        }
+        var page = Place(x.Texels, y.Texels, out int slotX, out int slotY);
+        Paint(painter, page, slotX, slotY, x, y);
+        entry = Entry(page, slotX, slotY, x, y, sides);
+        entries[key] = entry;
+        Painted++;
+        return true;
+    }
+
+    private static bool Axis(float min, float max, float texelsPerUnit, bool flushLow, bool flushHigh, out AtlasAxis axis)
+    {
+        axis = default;
+        float span = max - min;
+        if (!(span > 0f) || !(texelsPerUnit > 0f) || !float.IsFinite(span * texelsPerUnit))
+        {
+            return false;
+        }
+        int low = flushLow ? 0 : Margin;
+        int high = flushHigh ? 0 : Margin;
+        int content = Math.Clamp((int)MathF.Ceiling(span * texelsPerUnit - 1e-3f), 1, MaxEntrySide - low - high);
+        float scale = content / span;
+        axis = new AtlasAxis(min - low / scale, low + content + high, scale);
+        return true;
+    }
+
+    private AtlasPage Place(int width, int height, out int x, out int y)
+    {
+        foreach (var page in pages)
+        {
+            if (page.TryPlace(width, height, out x, out y))
+            {
+                return page;
+            }
+        }
+        if (pages.Count < MaxPages)
+        {
+            pages.Add(new AtlasPage());
+        }
+        else
+        {
+            Reset();
+        }
+        var last = pages[^1];
+        if (!last.TryPlace(width, height, out x, out y))
+        {
+            throw new InvalidOperationException($"A {width}x{height} picture does not fit an empty atlas page.");
+        }
+        return last;
+    }
+
+    private void Paint(ILayerPainter painter, AtlasPage page, int slotX, int slotY, in AtlasAxis x, in AtlasAxis y)
+    {
+        float top = y.Start + y.Texels / y.Scale;
+        for (int passY = 0; passY < y.Texels; passY += PassTexels)
+        {
+            for (int passX = 0; passX < x.Texels; passX += PassTexels)
+            {
+                int w = Math.Min(PassTexels, x.Texels - passX);
+                int h = Math.Min(PassTexels, y.Texels - passY);
+                var layerToFine = new Affine2D(
+                    x.Scale * Supersample, 0f, 0f, -y.Scale * Supersample,
+                    (-x.Start * x.Scale - passX) * Supersample,
+                    (top * y.Scale - passY) * Supersample);
+                PaintFine(painter, layerToFine);
+                Copy(fine, half, 0, 0, w * 2, h * 2, w * Supersample, h * Supersample);
+                Copy(half, page.Target, slotX + passX, slotY + passY, w, h, w * 2, h * 2);
+            }
+        }
+    }
+
+    private void PaintFine(ILayerPainter painter, in Affine2D layerToFine)
+    {
+        Raylib.BeginTextureMode(fine);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        // Colour blends over as usual; coverage adds up, so the picture comes out premultiplied by its alpha.
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        painter.PaintLayer(layerToFine);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>
+    /// Draws the top-left <paramref name="sourceWidth"/> × <paramref name="sourceHeight"/> texels of one target over
+    /// a block of another, replacing what was there; at half size, filtering averages each 2 × 2 block exactly.
+    /// </summary>
+    private static void Copy(RenderTexture2D from, RenderTexture2D to, int x, int y, int width, int height, int sourceWidth, int sourceHeight)
+    {
+        float texW = from.Texture.Width;
+        float texH = from.Texture.Height;
+        float u1 = sourceWidth / texW;
+        float vBottom = 1f - sourceHeight / texH;
+        Raylib.BeginTextureMode(to);
+        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.Custom);
+        Rlgl.SetTexture(from.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.TexCoord2f(0f, 1f);
+        Rlgl.Vertex2f(x, y);
+        Rlgl.TexCoord2f(0f, vBottom);
+        Rlgl.Vertex2f(x, y + height);
+        Rlgl.TexCoord2f(u1, vBottom);
+        Rlgl.Vertex2f(x + width, y + height);
+        Rlgl.TexCoord2f(u1, 1f);
+        Rlgl.Vertex2f(x + width, y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
+    private static AtlasEntry Entry(AtlasPage page, int slotX, int slotY, in AtlasAxis x, in AtlasAxis y, FlushSides sides)
+    {
+        const float size = AtlasPage.Size;
+        const float halfTexel = 0.5f / size;
+        float u0 = slotX / size + (sides.HasFlag(FlushSides.Left) ? halfTexel : 0f);
+        float u1 = (slotX + x.Texels) / size - (sides.HasFlag(FlushSides.Right) ? halfTexel : 0f);
+        float vTop = 1f - slotY / size - (sides.HasFlag(FlushSides.Top) ? halfTexel : 0f);
+        float vBottom = 1f - (slotY + y.Texels) / size + (sides.HasFlag(FlushSides.Bottom) ? halfTexel : 0f);
+        var min = new Vector2(x.Start, y.Start);
+        var max = new Vector2(x.Start + x.Texels / x.Scale, y.Start + y.Texels / y.Scale);
+        return new AtlasEntry(page.Target.Texture.Id, u0, vTop, u1, vBottom, min, max);
+    }
+
+    public void Dispose()
+    {
+        foreach (var page in pages)
+        {
+            page.Dispose();
+        }
+        Raylib.UnloadRenderTexture(fine);
+        Raylib.UnloadRenderTexture(half);
+    }
+
+    /// <summary>One side of an entry: where its first texel starts in the layer frame, how many texels, texels per unit.</summary>
+    private readonly record struct AtlasAxis(float Start, int Texels, float Scale);
+}
