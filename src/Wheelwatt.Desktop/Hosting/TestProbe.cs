@@ -8,8 +8,10 @@ namespace Wheelwatt.Desktop.Hosting;
 /// For window tests only (`--test-probe FILE`): a few times a second the window writes to FILE where every shown
 /// button and every pointer stands in window pixels, so a test can click them through the X server as a player
 /// would. A test asks for a screenshot by writing a path into FILE.shot; the window writes the picture there once
-/// its next frame is drawn, then deletes the request. It also counts the tap bursts shown so far, so a test can
-/// compare them with its clicks. The probe only reads the scene; it never changes the game.
+/// its next frame is drawn, then deletes the request. "frame" is the game's own frame count (it steps 60 times a
+/// second however often the window draws); "pictures" counts the pictures drawn. It also counts the tap bursts
+/// shown so far, so a test can compare them with its clicks. The probe only reads the scene; it never changes
+/// the game.
 /// </summary>
 public sealed class TestProbe
 {
@@ -17,7 +19,8 @@ public sealed class TestProbe
 
     private readonly string path;
     private readonly string screenshotRequestPath;
-    private int frame;
+    private long pictures;
+    private long writtenAtFrame = -FramesBetweenWrites;
 
     public TestProbe(string path)
     {
@@ -28,11 +31,13 @@ public sealed class TestProbe
     /// <summary>Call after the frame is drawn, before it is shown.</summary>
     public void AfterFrame(GameHost host, in Letterbox letterbox, int windowWidth, int windowHeight)
     {
-        frame++;
+        pictures++;
         TakeRequestedScreenshot();
-        if (frame % FramesBetweenWrites == 1)
+        long frame = host.Scene.Clock.FrameCount;
+        if (frame - writtenAtFrame >= FramesBetweenWrites)
         {
-            Write(host, letterbox, windowWidth, windowHeight);
+            writtenAtFrame = frame;
+            Write(host, letterbox, windowWidth, windowHeight, frame);
         }
     }
 
@@ -51,13 +56,14 @@ public sealed class TestProbe
         File.Delete(screenshotRequestPath);
     }
 
-    private void Write(GameHost host, in Letterbox letterbox, int windowWidth, int windowHeight)
+    private void Write(GameHost host, in Letterbox letterbox, int windowWidth, int windowHeight, long frame)
     {
         using var stream = new MemoryStream();
         using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
         {
             json.WriteStartObject();
             json.WriteNumber("frame", frame);
+            json.WriteNumber("pictures", pictures);
             json.WriteNumber("windowWidth", windowWidth);
             json.WriteNumber("windowHeight", windowHeight);
             json.WriteNumber("tapBursts", host.Game.Pools.TapBursts.TakenCount);

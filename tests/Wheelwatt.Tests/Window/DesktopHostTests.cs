@@ -123,12 +123,12 @@ public sealed class DesktopHostTests : IDisposable
         var minimisedAt = DateTime.Now;
         window.Minimise();
         var first = WaitForSave(window, s => s.saveTime >= minimisedAt, TimeSpan.FromSeconds(2), "a save as the window was minimised");
-        int frame = window.Read().Frame;
+        long pictures = window.Read().Pictures;
         WaitForSave(window, s => s.playerMoney > first.playerMoney, TimeSpan.FromSeconds(35), "a later save with more coins");
 
-        Assert.Equal(frame, window.Read().Frame);
+        Assert.Equal(pictures, window.Read().Pictures);
         window.Restore();
-        window.WaitForProbe(p => p.Frame > frame, "pictures again once restored", TimeSpan.FromSeconds(5));
+        window.WaitForProbe(p => p.Pictures > pictures, "pictures again once restored", TimeSpan.FromSeconds(5));
 
         window.Minimise();
         Thread.Sleep(500);
@@ -166,27 +166,25 @@ public sealed class DesktopHostTests : IDisposable
 
     /// <summary>
     /// A hamster that has just climbed into its wheel, where it stays put, running, for a few seconds: seen moving,
-    /// then at one place in three probes in a row.
+    /// then at one place for half a second of the game's frames.
     /// </summary>
     private static ProbeNode WaitForRunningHamster(GameWindow window)
     {
         ProbeNode? previous = null;
-        int lastFrame = -1;
-        int stillFor = 0;
+        int stillSince = int.MaxValue;
         bool moved = false;
         window.WaitForProbe(p =>
         {
             var hamster = p.Find("/HamsterPress");
-            if (hamster is null || p.Frame == lastFrame)
+            if (hamster is null)
             {
                 return false;
             }
-            lastFrame = p.Frame;
             bool still = previous is not null && Math.Abs(hamster.X - previous.X) < 0.5 && Math.Abs(hamster.Y - previous.Y) < 0.5;
             moved |= previous is not null && !still;
-            stillFor = still ? stillFor + 1 : 0;
+            stillSince = still ? Math.Min(stillSince, p.Frame) : int.MaxValue;
             previous = hamster;
-            return moved && stillFor >= 2;
+            return moved && still && p.Frame - stillSince >= 30;
         }, "a hamster to climb into its wheel");
         return previous!;
     }

@@ -32,6 +32,7 @@ internal sealed class GameWindow : IDisposable
     private readonly StringBuilder output = new();
     private readonly string probePath;
     private readonly Stopwatch sinceStart = Stopwatch.StartNew();
+    private readonly DateTime startedAt = DateTime.UtcNow;
 
     private readonly string? display;
 
@@ -243,13 +244,23 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Waits until the game has been running long enough to save.</summary>
+    /// <summary>
+    /// Waits until the game has been running long enough to save and has written its first autosave (on a busy
+    /// machine its start-up can take a while, and its clock only starts then).
+    /// </summary>
     public void WaitUntilSavesAreDue()
     {
         var wait = FirstSaveAfter - sinceStart.Elapsed;
         if (wait > TimeSpan.Zero)
         {
             Thread.Sleep(wait);
+        }
+        var deadline = Stopwatch.StartNew();
+        while (!File.Exists(SavePath) || File.GetLastWriteTimeUtc(SavePath) < startedAt)
+        {
+            Assert.False(process.HasExited, $"The game exited before its first save:\n{Output}");
+            Assert.True(deadline.Elapsed < Patience, $"The game wrote no save within {Patience.TotalSeconds} s of its first being due:\n{Output}");
+            Thread.Sleep(100);
         }
     }
 

@@ -3,9 +3,9 @@ using System.Text.Json;
 
 namespace Wheelwatt.Tests.Window;
 
-/// <summary>One picture of what the window shows, as its test probe wrote it: every shown button and pointer, and the
-/// tap bursts shown so far.</summary>
-internal sealed record Probe(int Frame, int WindowWidth, int WindowHeight, IReadOnlyList<ProbeNode> Nodes, long TapBursts)
+/// <summary>One picture of what the window shows, as its test probe wrote it: the game's frame count, every shown
+/// button and pointer, the tap bursts shown so far and the pictures the window has drawn.</summary>
+internal sealed record Probe(int Frame, int WindowWidth, int WindowHeight, IReadOnlyList<ProbeNode> Nodes, long TapBursts, long Pictures)
 {
     public static Probe Parse(string json)
     {
@@ -13,7 +13,8 @@ internal sealed record Probe(int Frame, int WindowWidth, int WindowHeight, IRead
         var root = document.RootElement;
         var nodes = root.GetProperty("nodes").EnumerateArray().Select(ProbeNode.From).ToList();
         return new Probe(root.GetProperty("frame").GetInt32(), root.GetProperty("windowWidth").GetInt32(),
-            root.GetProperty("windowHeight").GetInt32(), nodes, root.GetProperty("tapBursts").GetInt64());
+            root.GetProperty("windowHeight").GetInt32(), nodes, root.GetProperty("tapBursts").GetInt64(),
+            root.GetProperty("pictures").GetInt64());
     }
 
     /// <summary>The last shown node (the latest in scene order) whose path ends with the text and passes the filter.</summary>
