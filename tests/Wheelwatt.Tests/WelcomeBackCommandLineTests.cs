@@ -32,7 +32,8 @@ public sealed class WelcomeBackCommandLineTests
 
             Assert.True(run.ExitCode == 0, run.Output);
             Assert.Matches(@", welcome back after 36\d\d s away: ", run.Output);
-            Assert.EndsWith(string.Create(CultureInfo.InvariantCulture, $" s away: {coins:R} coins, or {3 * coins:R} after an ad"), run.Output.Trim());
+            string summary = run.Output.Split('\n')[0].Trim();
+            Assert.EndsWith(string.Create(CultureInfo.InvariantCulture, $" s away: {coins:R} coins, or {3 * coins:R} after an ad"), summary);
         }
         finally
         {

@@ -10,7 +10,8 @@ namespace Wheelwatt.Tests.Window;
 /// <summary>
 /// The built game in a real window, driven as a player drives it: the mouse and keys go in as X events through
 /// xdotool, which the window reads; nothing calls into the game. The game's test probe says where the shown
-/// buttons and pointers are. Closing sends SIGINT, which the game handles as its close button: it saves and exits.
+/// buttons and pointers are. Closing sends SIGTERM, which the game handles as its close button: it saves and exits.
+/// (Not SIGINT: a test run started in the background of a shell without job control inherits SIGINT ignored.)
 /// Tests that use it belong to the <see cref="WindowCollection"/>, so only one window is open at a time and
 /// clicks cannot land on another test's window.
 /// </summary>
@@ -256,7 +257,7 @@ internal sealed class GameWindow : IDisposable
     public int Close()
     {
         WaitUntilSavesAreDue();
-        Signal("INT");
+        Signal("TERM");
         return WaitForExit();
     }
 
