@@ -52,7 +52,12 @@ public class ChainFrameBenchmarks
         // The elevator and coin car levels a player has when the last floor opens.
         game.elevatorLevel = GameMechanics.playerUnlockReq[^1];
         game.distributionLevel = GameMechanics.playerUnlockReq[^1];
+        // Past the tutorial and its later lessons, with the shop open and its gift taken.
         game.demoState = 1001;
+        game.playerLevel = 60;
+        game.shopUnlocked = true;
+        game.freeShopItemUsed = true;
+        game.lastFreeGiftUseTime = new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local);
         game.SaveGame();
     }
 }

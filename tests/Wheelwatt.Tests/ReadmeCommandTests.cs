@@ -143,6 +143,8 @@ public sealed partial class ReadmeCommandTests : IDisposable
                 ("show", "FILE") => SaveSystem.GetSavePath(SeededFolder("data")),
                 ("--frames", "N") => "30",
                 ("--seconds", "N") => "5",
+                ("--report", _) => Path.Combine(work.FullName, "run.csv"),
+                ("--chart", _) => Path.Combine(work.FullName, "run.png"),
                 _ => words[i],
             };
         }

@@ -9,8 +9,9 @@ namespace Wheelwatt.Platform;
 /// A built-in player for headless runs. Twice a second of game time it looks at what the screen shows and
 /// presses one button through the same touch path a click takes: it follows the tutorial's finger, takes every
 /// reward a menu offers, unlocks the next floor, buys the upgrade that lifts production most for its price (the
-/// elevator or the coin car first when they hold the chain back), resets finished floors for prestige, and taps
-/// the running hamsters, the elevator and the coin car now and then. It reads the game; it never sets a field.
+/// elevator or the coin car first when they hold the chain back), resets finished floors for prestige, watches an
+/// ad break whenever one doubles or triples a reward, uses the shop's free gift and boosts, and taps the running
+/// hamsters, the elevator and the coin car now and then. It reads the game; it never sets a field.
 /// </summary>
 public sealed class AutoPlayer
 {
@@ -58,7 +59,11 @@ public sealed class AutoPlayer
         {
             return true;
         }
-        if (Game.rewardScreenActive || Game.adShowing)
+        if (Game.adShowing)
+        {
+            return CollectAdReward();
+        }
+        if (Game.rewardScreenActive)
         {
             return false;
         }
@@ -99,6 +104,11 @@ public sealed class AutoPlayer
         }
         return false;
     }
+
+    /// <summary>An ad break runs until its countdown ends; then its close button collects the reward.</summary>
+    private bool CollectAdReward() =>
+        host.Services.Ads is AdBreakService { IsShowing: true, RewardIsEarned: true }
+        && Press(host.Scene.Find("AdBreak")?.FindDescendant("AdBreakCloseButton"));
 
     /// <summary>The shop is worth a visit for a free gift, or for a boost when none runs and the leaves pay for one.</summary>
     private bool VisitShop()
@@ -202,7 +212,10 @@ public sealed class AutoPlayer
             case MenuTypes.GenerationReset:
                 return Press(game.upgradeMenuRightButton) || Press(game.upgradeMenuCloseButton);
             default:
-                return Press(game.upgradeMenuLeftButton) || Press(game.upgradeMenuCloseButton);
+                // The reward after an ad is worth three times the coins or twice the leaves.
+                return game.RewardedAdLoaded && Press(game.upgradeMenuRightButton)
+                    || Press(game.upgradeMenuLeftButton)
+                    || Press(game.upgradeMenuCloseButton);
         }
     }
 

@@ -20,7 +20,7 @@ public sealed class HeadlessHost : IDisposable
         ownsDataDirectory = options.DataDirectory is null;
         DataDirectory = options.DataDirectory ?? Directory.CreateTempSubdirectory("wheelwatt-").FullName;
         Clock = new ManualClock(options.StartTime);
-        Log = new RecordingDebugLog { Echo = options.EchoLog };
+        Log = new RecordingDebugLog { Echo = options.EchoLog, Capacity = options.LogCapacity };
         Services = new GameServices
         {
             Log = Log,

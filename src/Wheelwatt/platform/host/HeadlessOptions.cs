@@ -17,6 +17,9 @@ public sealed class HeadlessOptions
 
     public bool EchoLog { get; init; }
 
+    /// <summary>How many log lines are kept; every line unless set.</summary>
+    public int? LogCapacity { get; init; }
+
     /// <summary>The rewarded-ad service; a scripted one that tests drive unless given.</summary>
     public IRewardedAdService? Ads { get; init; }
 }

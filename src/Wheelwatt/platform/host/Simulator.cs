@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Wheelwatt.Progression;
+using Wheelwatt.Shop;
 
 namespace Wheelwatt.Platform;
 
@@ -11,6 +12,9 @@ namespace Wheelwatt.Platform;
 /// </summary>
 public static class Simulator
 {
+    /// <summary>A day's run logs tens of thousands of lines; the newest are enough to read after it.</summary>
+    public const int KeptLogLines = 1000;
+
     public static SimulationResult Run(double seconds, string dataDirectory, int seed = 1) =>
         Run(new SimulationOptions(seconds, dataDirectory) { Seed = seed });
 
@@ -27,6 +31,9 @@ public static class Simulator
             DataDirectory = options.DataDirectory,
             Seed = options.Seed,
             StartTime = options.StartTime,
+            LogCapacity = KeptLogLines,
+            // The player watches the desktop's ad breaks, which run on game time like everything else.
+            Ads = options.Play ? new AdBreakService(new AdBreakOptions()) : null,
         });
         long frames = (long)Math.Round(options.Seconds / HeadlessHost.FrameTime);
         var run = new SimulationRun(host, options);

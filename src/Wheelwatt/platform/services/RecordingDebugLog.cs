@@ -1,6 +1,9 @@
 namespace Wheelwatt.Platform.Services;
 
-/// <summary>A headless log that keeps every line so tests can read them back.</summary>
+/// <summary>
+/// A headless log that keeps its lines so tests can read them back: every line, or only the newest
+/// <see cref="Capacity"/> of them for runs long enough to fill the memory otherwise.
+/// </summary>
 public sealed class RecordingDebugLog : IDebugLog
 {
     private readonly List<LogLine> lines = new();
@@ -8,6 +11,9 @@ public sealed class RecordingDebugLog : IDebugLog
     public IReadOnlyList<LogLine> Lines => lines;
 
     public bool Echo { get; init; }
+
+    /// <summary>The most lines kept; the oldest go first. Unbounded unless set.</summary>
+    public int? Capacity { get; init; }
 
     public void Log(string message) => Add(new LogLine(message, IsError: false));
 
@@ -19,6 +25,10 @@ public sealed class RecordingDebugLog : IDebugLog
 
     private void Add(LogLine line)
     {
+        if (lines.Count == Capacity)
+        {
+            lines.RemoveAt(0);
+        }
         lines.Add(line);
         if (Echo)
         {
