@@ -34,6 +34,42 @@ public sealed class ElevatorTripTests
         Assert.Equal(24, game.lightBulbPower[2], 10);
     }
 
+    [Fact]
+    public void A_trip_drains_every_lower_floor_with_charge_in_turn_and_never_goes_back_up()
+    {
+        using var chain = ChainGame.Start(g =>
+        {
+            g.elevatorLevel = 5400;
+            g.lightBulbPower[1] = 2;
+            g.lightBulbPower[4] = 3;
+            g.lightBulbPower[6] = 0.05;
+        });
+        chain.HoldHamsters();
+        var game = chain.Game;
+        var elevator = chain.Elevator;
+        var steering = new List<int> { elevator.waypointIndex };
+
+        bool home = chain.RunUntil(() =>
+        {
+            if (steering[^1] != elevator.waypointIndex)
+            {
+                steering.Add(elevator.waypointIndex);
+            }
+            if (game.elevatorWaypointLocation == 5 && game.lightBulbPower[3] == 0)
+            {
+                // Charge appearing on a floor already passed waits for the next trip.
+                game.lightBulbPower[3] = 1;
+            }
+            return game.transferPowerFromElevator;
+        }, 120);
+
+        Assert.True(home);
+        Assert.Equal(new[] { 2, 5, 0 }, steering);
+        Assert.Equal(5, game.elevatorPower + game.towerPower, 10);
+        Assert.Equal(new[] { 0.0, 0.0, 1.0, 0.0, 0.0, 0.05 }, game.lightBulbPower[1..7]);
+        Assert.True(chain.RunUntil(() => elevator.waypointIndex == 4, 60));
+    }
+
     public static TheoryData<int, int, bool, bool, float> Speeds() => new()
     {
         // elevator level, boost, tapped, held by the tutorial, world units per second
