@@ -7,6 +7,7 @@ public sealed class CoinCarTests
 {
     // At distribution level 0 a trip carries 16 and the car waits 5 s between trips.
     private const double trip = 16;
+    private const float frame = HeadlessHost.FrameTime;
 
     [Theory]
     [InlineData(false, 0.5, ConversionCarMovement.parked, true)]
@@ -132,6 +133,41 @@ public sealed class CoinCarTests
         Assert.Equal(progress, game.playerCurrentMoneyEarnedInThisLevel);
         Assert.False(game.coinParticlesInScene);
         Assert.Equal(1, game.chainLedger.coinCarTrips);
+    }
+
+    [Theory]
+    [InlineData(1, 1.6)]
+    [InlineData(2, 12.8)]
+    public void The_load_panel_fades_in_on_the_way_out_counts_up_to_a_taps_load_and_goes_at_the_plant(int boost, double extra)
+    {
+        using var chain = ChainGame.Start(g => g.towerPower = trip + 20);
+        ChainGame.Boost(chain.Game, boost);
+        var car = chain.CoinCar;
+        var text = car.cartLoadText;
+        car.timeUntilNextHamsterCartTrip = 0f;
+        Assert.True(chain.RunUntil(() => car.cycleIndex == ConversionCarMovement.leavingTower, 1));
+        Assert.True(car.powerPanel.ActiveSelf);
+        Assert.Equal(0, text.Color.A);
+
+        Assert.True(chain.RunUntil(() => car.cycleIndex == ConversionCarMovement.drivingOut, 10));
+        int fading = 0;
+        while (text.Color.A < 255 && fading < 120)
+        {
+            Assert.Equal(chain.Game.DoubleToDisplayString(trip), text.Content);
+            chain.Host.Tick();
+            fading++;
+        }
+        Assert.InRange(fading * frame, 0.5 / boost - 2 * frame, 0.5 / boost + 2 * frame);
+
+        chain.Host.Tap(chain.Game.conversionCar!.RequireChild("TinyHamsterButton"));
+        Assert.True(chain.RunUntil(() => car.powerInCar > trip, 1));
+        chain.Host.Run(0.1);
+        Assert.InRange(car.powerInCarDisplay, trip + 0.01, trip + extra - 0.01);
+        chain.Host.Run(1.5);
+        Assert.Equal(chain.Game.DoubleToDisplayString(trip + extra), text.Content);
+
+        Assert.True(chain.RunUntil(() => car.cycleIndex == ConversionCarMovement.leavingPlant, 20));
+        Assert.False(car.powerPanel.ActiveSelf);
     }
 
     /// <summary>Loads a trip and drives until the tiny hamster can be tapped.</summary>

@@ -58,6 +58,25 @@ public sealed class ElevatorTests
         Assert.Equal(headsHome, chain.Elevator.waypointIndex == 0);
     }
 
+    [Theory]
+    [InlineData(4.0, 0.25f)]
+    [InlineData(12.0, 0.75f)]
+    [InlineData(30.0, 1f)]
+    public void The_fill_bar_shows_how_full_the_elevator_is(double bulb, float shown)
+    {
+        using var chain = ChainGame.Start(g => g.lightBulbPower[0] = bulb);
+        chain.HoldHamsters();
+        var game = chain.Game;
+        var bar = chain.Elevator.Node.RequireChild("FillBar").GetRequiredComponent<Image>();
+        Assert.Equal(0f, bar.FillAmount);
+        Assert.True(chain.RunUntil(() => game.elevatorWaypointLocation == 1, 20));
+        game.stopElevator = true;
+
+        chain.Host.Run(8);
+
+        Assert.Equal(shown, bar.FillAmount, 2);
+    }
+
     [Fact]
     public void The_elevator_never_calls_at_a_floor_holding_a_tenth_or_less()
     {

@@ -129,6 +129,40 @@ public sealed class HamsterTests
         Assert.Equal(wheel.hamsterWheelBottom.Y, wheel.Node.LocalPosition.Y, 4);
     }
 
+    [Theory]
+    [InlineData(1, 1f)]
+    [InlineData(2, 1.5f)]
+    public void A_hamster_is_drawn_behind_its_wheel_exactly_while_it_rides_it_and_moves_its_legs_faster_in_a_boost(int boost, float animationSpeed)
+    {
+        using var chain = ChainGame.Start();
+        chain.HoldHamsters();
+        ChainGame.Boost(chain.Game, boost);
+        var hamster = SendHamster(chain);
+        var figure = hamster.skeletonAnimation;
+        var wheelOrder = hamster.hamsterWheel!.Node.GetRequiredComponent<SkeletonFigure>().SortingOrder;
+        var orders = new List<(string Animation, int Order)>();
+
+        bool gone = chain.RunUntil(() =>
+        {
+            if (!hamster.Node.ActiveInHierarchy)
+            {
+                return true;
+            }
+            Assert.Equal(animationSpeed, figure.TimeScale);
+            if (orders.Count == 0 || orders[^1] != (figure.AnimationName, figure.SortingOrder))
+            {
+                orders.Add((figure.AnimationName, figure.SortingOrder));
+            }
+            return false;
+        }, 60);
+
+        Assert.True(gone);
+        Assert.True(HamsterMovement.behindWheelDrawOrder < wheelOrder);
+        int inFront = hamster.zLayer;
+        Assert.True(inFront > wheelOrder);
+        Assert.Equal(new[] { ("Walk", inFront), ("Idle", 2), ("Run", 2), ("Idle", 2), ("Walk", inFront) }, orders);
+    }
+
     /// <summary>Sends floor 0's middle stand a hamster now and returns it once it stands at the entry.</summary>
     private static HamsterMovement SendHamster(ChainGame chain)
     {
