@@ -49,6 +49,27 @@ public sealed class CoinCarTripTests
     }
 
     [Fact]
+    public void The_round_trip_the_time_away_reckons_with_is_the_cars_drive_out_and_back_and_its_stay_in_the_plant()
+    {
+        using var chain = ChainGame.Start(g => g.towerPower = 50);
+        var car = chain.CoinCar;
+        car.timeUntilNextHamsterCartTrip = 0f;
+        Assert.True(chain.RunUntil(() => car.cycleIndex == ConversionCarMovement.leavingTower, 1));
+        int driving = 0, inPlant = 0;
+        var at = car.Node.LocalPosition;
+
+        Assert.True(chain.RunUntil(() =>
+        {
+            driving += car.Node.LocalPosition != at ? 1 : 0;
+            inPlant += car.cycleIndex == ConversionCarMovement.inPlant ? 1 : 0;
+            at = car.Node.LocalPosition;
+            return car.cycleIndex == ConversionCarMovement.parked;
+        }, 30));
+
+        Assert.InRange(chain.Game.conversionCarRoundTripTravelTime, (driving + inPlant - 3) * frame, (driving + inPlant + 3) * frame);
+    }
+
+    [Fact]
     public void A_car_held_by_the_tutorial_stands_still_while_its_timer_runs()
     {
         using var chain = ChainGame.Start(g => g.towerPower = 50);
