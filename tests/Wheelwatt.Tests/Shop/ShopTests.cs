@@ -70,6 +70,37 @@ public sealed class ShopTests
     }
 
     [Theory]
+    [InlineData("Boost", 80)]
+    [InlineData("TimeWarp", 40)]
+    public void A_game_closed_during_the_reward_screen_saves_what_the_leaves_paid_for_and_grants_it_once(string type, int cost)
+    {
+        using var shop = ShopGame.Start(g => g.hamsterLevel[0] = 5);
+        shop.HoldHamsters();
+        var (game, host) = (shop.Game, shop.Host);
+        double coins = type == "TimeWarp" ? GameMechanics.GetCoinsForTimeDuration(game.GetProductionPerSecond(), 3600) : 0;
+        host.Run(4.5);
+        shop.Open();
+        shop.Buy(type, 0);
+        host.Run(1);
+
+        host.Host.Pause();
+
+        var saved = SaveSystem.LoadGameData(host.Services)!;
+        Assert.True(game.rewardScreenActive);
+        Assert.Equal((0.0, 1, 0f), (game.playerMoney, game.boostMultipler, game.timeLeftForBoost));
+        Assert.Equal(1000 - cost, saved.playerHamsterLeaves);
+        Assert.Equal((coins, coins), (saved.playerMoney, saved.playerCurrentMoneyEarnedInThisLevel));
+        Assert.Equal(type == "Boost" ? (2, 3600f) : (1, 0f), (saved.boostMultipler, saved.timeLeftForBoost));
+
+        host.Run(8);
+        game.SaveGame();
+        var later = SaveSystem.LoadGameData(host.Services)!;
+        Assert.Equal((coins, coins), (later.playerMoney, later.playerCurrentMoneyEarnedInThisLevel));
+        // The boost runs from the end of the screen, three seconds into those eight.
+        Assert.Equal(type == "Boost" ? 3600f - (8f - 3f) : 0f, later.timeLeftForBoost, 0.1f);
+    }
+
+    [Theory]
     [InlineData(79, false)]
     [InlineData(80, true)]
     public void Too_few_leaves_turn_the_window_into_a_notice_and_spend_nothing(int leaves, bool bought)
