@@ -171,15 +171,43 @@ public sealed class ShopTests
         Assert.Equal(1000, shop.Game.playerHamsterLeaves);
     }
 
-    [Fact]
-    public void The_going_green_tile_opens_the_page_of_the_real_trees()
+    [Theory]
+    [InlineData("drag")]
+    [InlineData("wheel")]
+    [InlineData("keys")]
+    public void The_open_shop_scrolls_its_own_list_not_the_world_behind_it_down_to_the_going_green_tile(string by)
     {
         using var shop = ShopGame.Start();
         shop.Open();
-        shop.Shop.shopScrollView.NormalizedPosition = 0f;
+        var (touch, list, world) = (shop.Host.Host.Touch, shop.Shop.shopScrollView, shop.Game.scrollView!);
+        float worldY = world.ContentY;
+        var goingGreen = shop.Shop.shopScrollContainer.FindChild("ShopIconLandScape(Clone)")!.RequireChild("Button");
+        var at = shop.Tile("TimeWarp", 1).RequireChild("BuyButton").WorldPosition;
+        Assert.NotEqual(goingGreen, touch.TopmostButtonAt(goingGreen.WorldPosition)?.Node);
 
-        shop.Host.Tap(shop.Shop.shopScrollContainer.FindChild("ShopIconLandScape(Clone)")!.RequireChild("Button"));
+        switch (by)
+        {
+            case "drag":
+                touch.PointerDown(at);
+                for (int step = 1; step <= 20; step++)
+                {
+                    touch.PointerMove(at + new System.Numerics.Vector3(0f, 0.5f * step, 0f));
+                }
+                touch.PointerUp(at + new System.Numerics.Vector3(0f, 10f, 0f));
+                break;
+            case "wheel":
+                touch.Wheel(at, 10f);
+                break;
+            default:
+                touch.ScrollMainView(10f);
+                break;
+        }
+        shop.Host.Tick();
 
+        Assert.Equal(0f, list.NormalizedPosition, 0.001f);
+        Assert.Equal(worldY, world.ContentY);
+        Assert.Equal(1000, shop.Game.playerHamsterLeaves);
+        shop.Host.Tap(goingGreen);
         var browser = (Wheelwatt.Platform.Services.RecordingBrowser)shop.Host.Services.Browser;
         Assert.Equal(new[] { Wheelwatt.Platform.Services.WebAddresses.FundraisingPage }, browser.Opened);
     }

@@ -75,20 +75,22 @@ public sealed class TouchRouter
     public void Wheel(Vector3 world, float amount) => ScrollViewAt(world)?.ScrollBy(amount);
 
     /// <summary>
-    /// Keyboard scrolling: moves the first shown scroll view by the amount (positive moves the content
-    /// up), unless it is locked; returns the height of its viewport, 0 when there is none.
+    /// Keyboard scrolling: moves the last shown scroll view by the amount (positive moves the content
+    /// up), unless it is locked; returns the height of its viewport, 0 when there is none. A panel's list is
+    /// built after the world's column and stands over it, so while the shop is open the keys move its list.
     /// </summary>
     public float ScrollMainView(float amount)
     {
+        ScrollView? top = null;
         foreach (var view in scene.BehavioursOf<ScrollView>())
         {
             if (view.Node.ActiveInHierarchy)
             {
-                view.ScrollBy(amount);
-                return view.ViewportSize.Y;
+                top = view;
             }
         }
-        return 0f;
+        top?.ScrollBy(amount);
+        return top?.ViewportSize.Y ?? 0f;
     }
 
     /// <summary>The button a tap at this world point would reach, if any.</summary>
@@ -125,11 +127,32 @@ public sealed class TouchRouter
         }
     }
 
+    /// <summary>
+    /// The view a drag or the wheel at this point moves: the one that holds the topmost button there (an open
+    /// panel's list, its background a button, stands over the world's column), else the first shown view under
+    /// the point.
+    /// </summary>
     private ScrollView? ScrollViewAt(Vector3 world)
     {
+        if (TopmostButtonAt(world) is { } button && ScrollViewHolding(button.Node) is { } holder)
+        {
+            return holder;
+        }
         foreach (var view in scene.BehavioursOf<ScrollView>())
         {
             if (view.Node.ActiveInHierarchy && view.Contains(world))
+            {
+                return view;
+            }
+        }
+        return null;
+    }
+
+    private static ScrollView? ScrollViewHolding(SceneNode node)
+    {
+        for (var n = node; n is not null; n = n.Parent)
+        {
+            if (n.GetComponent<ScrollView>() is { } view)
             {
                 return view;
             }
