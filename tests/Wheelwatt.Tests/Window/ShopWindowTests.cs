@@ -66,8 +66,9 @@ public sealed class ShopWindowTests
             ClickUntil(window, "/ShopButton(Clone)", "/UseTwoButtonsContainer/UseButtonAd", n => n.Interactable);
             Thread.Sleep(800);
             ClickUntil(window, "/UseTwoButtonsContainer/UseButtonAd", "/AdBreakCloseButton");
-            window.Screenshot(AdBreakScreenshotPath);
+            // The README's picture shows the break once its second has run: the reward earned, ready to collect.
             Thread.Sleep(1500);
+            window.Screenshot(AdBreakScreenshotPath);
             ClickUntil(window, "/AdBreakCloseButton", "/RewardScreen(Clone)");
             window.WaitForProbe(p => p.Find("/RewardScreen(Clone)") is null, "the gift's reward screen's end");
             Thread.Sleep(1500);
