@@ -59,6 +59,8 @@ public sealed partial class GenerationPowerUpgradeManager
         header.Node.LocalScale = Uniform(GameManager.valueToScaleMenuHeaderText);
         subHeader.Node.LocalScale = Uniform(GameManager.valueToScaleMenuLevelText);
         subHeader.BoxSize = subHeaderRectSizeIconMenus;
+        // The level-up and unlock menus centre the level line; the upgrade menus read it from the left.
+        subHeader.Alignment = TextAlignment.Left;
         Put(header.Node, headerLeftPosition, layout.HeaderY);
         Put(subHeader.Node, subHeaderLeftPosition, layout.SubHeaderY);
         Put(game.menuHeaderIcon, menuBodyIconsPosition_X, layout.HeaderIconY);
@@ -70,7 +72,8 @@ public sealed partial class GenerationPowerUpgradeManager
         }
         Put(game.upgradeMenuCloseButton, closeButtonPosition_X, layout.CloseY);
         Put(game.buttonMenuScreen, upgradeButtonXPos, layout.ButtonY);
-        Put(game.menuButtonReplacementText.Node, 0f, layout.ButtonY);
+        // "MAX" stands where the upgrade button stood, clear of the selector that stays beside it.
+        Put(game.menuButtonReplacementText.Node, upgradeButtonXPos, layout.ButtonY);
         Put(game.multiLevelSlider, sliderXPos, layout.ButtonY);
         game.upgradeButtonLevelText.Node.SetActive(true);
         game.multiLevelSlider.SetActive(true);

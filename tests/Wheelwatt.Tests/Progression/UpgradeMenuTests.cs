@@ -91,6 +91,44 @@ public sealed class UpgradeMenuTests
         Assert.True(g.multiLevelSlider.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("tower", false)]
+    [InlineData("conversion", false)]
+    [InlineData("tower", true)]
+    [InlineData("conversion", true)]
+    public void The_elevator_and_coin_car_menus_read_their_level_line_from_the_left_whatever_came_before(string button, bool afterLevelUp)
+    {
+        using var game = MenuGame.Start();
+        var g = game.Game;
+        if (afterLevelUp)
+        {
+            game.Menu.OpenLevelUpMenu();
+            game.RunUntilOpen();
+            game.Menu.CloseGenerationUpgradeMenu();
+        }
+
+        game.TapOpen(button == "tower" ? g.towerButton! : g.conversionButton!);
+
+        Assert.Equal(Wheelwatt.Platform.TextAlignment.Left, g.upgradeMenuLevelText.Alignment);
+    }
+
+    [Theory]
+    [InlineData("tower")]
+    [InlineData("conversion")]
+    public void At_the_top_level_MAX_stands_clear_of_the_selector_beside_it(string button)
+    {
+        using var game = MenuGame.Start(g => { g.elevatorLevel = 5999; g.distributionLevel = 5999; });
+        var g = game.Game;
+        game.TapOpen(button == "tower" ? g.towerButton! : g.conversionButton!);
+        var max = g.menuButtonReplacementText;
+        float maxLeft = max.Node.WorldPosition.X - max.PreferredWidth(g.Services.TextMeasurer) * max.Node.WorldScale.X / 2f;
+        var selector = g.multiLevelSlider;
+        float selectorRight = selector.WorldPosition.X + selector.GetRequiredComponent<Wheelwatt.Platform.Sprite>().Size.X * selector.WorldScale.X / 2f;
+
+        Assert.True(max.Node.ActiveInHierarchy && selector.ActiveInHierarchy);
+        Assert.True(maxLeft > selectorRight, $"MAX starts at {maxLeft}, left of the selector's right edge {selectorRight}");
+    }
+
     [Fact]
     public void Buying_the_last_elevator_level_puts_MAX_in_place_of_the_button()
     {
