@@ -33,7 +33,7 @@ public sealed class TouchRouter
         {
             held.IsHeld = true;
         }
-        dragged = ScrollViewAt(world);
+        dragged = held is { BlocksScrolling: true } ? null : ScrollViewAt(world);
     }
 
     public void PointerMove(Vector3 world)
@@ -72,7 +72,13 @@ public sealed class TouchRouter
     }
 
     /// <summary>Scrolls the view under the pointer; a positive amount moves the content up.</summary>
-    public void Wheel(Vector3 world, float amount) => ScrollViewAt(world)?.ScrollBy(amount);
+    public void Wheel(Vector3 world, float amount)
+    {
+        if (TopmostButtonAt(world) is not { BlocksScrolling: true })
+        {
+            ScrollViewAt(world)?.ScrollBy(amount);
+        }
+    }
 
     /// <summary>
     /// Keyboard scrolling: moves the first shown scroll view by the amount (positive moves the content
