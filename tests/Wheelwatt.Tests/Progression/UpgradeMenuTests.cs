@@ -61,6 +61,35 @@ public sealed class UpgradeMenuTests
         Assert.Contains("/s</color><color=#5faf31>►", rows[1].Content);
     }
 
+    [Theory]
+    [InlineData(18)]
+    [InlineData(24)]
+    [InlineData(27)]
+    public void A_long_hamster_name_ends_before_the_close_button_and_starts_where_the_others_do(int floor)
+    {
+        using var game = MenuGame.Start(g =>
+        {
+            g.hamsterUnlocked[3 * floor] = true;
+            g.hamsterLevel[floor] = 1;
+        });
+        var g = game.Game;
+        var header = g.upgradeMenuHeaderText;
+        game.Menu.OpenElevatorUpgradeMenu();
+        float usualLeft = Left(header);
+
+        game.Menu.OpenGenerationUpgradeMenu(floor);
+        float right = Left(header) + header.PreferredWidth(g.Services.TextMeasurer) * header.Node.WorldScale.X;
+        var close = g.upgradeMenuCloseButton;
+        float closeLeft = close.WorldPosition.X - close.GetRequiredComponent<Wheelwatt.Platform.Button>().HitSize.X * close.WorldScale.X / 2f;
+
+        Assert.Contains(GameMechanics.GetHamsterType(floor), header.Content);
+        Assert.True(right < closeLeft, $"the header runs to {right}, under the close button from {closeLeft}");
+        Assert.Equal(usualLeft, Left(header), 4);
+    }
+
+    /// <summary>Where a left-aligned text starts: the left edge of its box.</summary>
+    private static float Left(Wheelwatt.Platform.Text text) => text.Node.WorldPosition.X - text.BoxSize.X / 2f * text.Node.WorldScale.X;
+
     [Fact]
     public void The_coin_car_menu_has_two_rows_and_writes_its_wait_in_plain_seconds()
     {
