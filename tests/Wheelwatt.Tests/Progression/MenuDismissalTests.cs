@@ -36,9 +36,12 @@ public sealed class MenuDismissalTests
     }
 
     [Theory]
-    [InlineData("dimming")]
-    [InlineData("panel")]
-    public void A_drag_or_the_wheel_over_the_open_menu_leaves_the_floors_behind_it_where_they_were(string where)
+    [InlineData("dimming", "drag")]
+    [InlineData("panel", "drag")]
+    [InlineData("dimming", "wheel")]
+    [InlineData("panel", "wheel")]
+    [InlineData("panel", "keys")]
+    public void Scrolling_over_the_open_menu_leaves_the_floors_behind_it_where_they_were(string where, string how)
     {
         using var game = MenuGame.Start(g =>
         {
@@ -57,15 +60,25 @@ public sealed class MenuDismissalTests
             : g.upgradeMenuStatTitleText[1].Node.WorldPosition;
         var touch = game.Host.Host.Touch;
 
-        touch.PointerDown(at);
-        touch.PointerMove(at + new Vector3(0f, 1.5f, 0f));
-        touch.PointerMove(at + new Vector3(0f, 3f, 0f));
-        touch.PointerUp(at + new Vector3(0f, 3f, 0f));
-        touch.Wheel(at, 2f);
+        switch (how)
+        {
+            case "drag":
+                touch.PointerDown(at);
+                touch.PointerMove(at + new Vector3(0f, 1.5f, 0f));
+                touch.PointerMove(at + new Vector3(0f, 3f, 0f));
+                touch.PointerUp(at + new Vector3(0f, 3f, 0f));
+                break;
+            case "wheel":
+                touch.Wheel(at, 2f);
+                break;
+            default:
+                Assert.True(touch.ScrollMainView(2f) > 0f);
+                break;
+        }
         game.Host.Run(0.5);
 
         Assert.Equal(before, content.LocalPosition.Y);
-        Assert.True(g.generationMenuActive, "a drag is no tap: the menu stays open");
+        Assert.True(g.generationMenuActive, "scrolling is no tap: the menu stays open");
     }
 
     [Fact]

@@ -82,7 +82,8 @@ public sealed class TouchRouter
 
     /// <summary>
     /// Keyboard scrolling: moves the first shown scroll view by the amount (positive moves the content
-    /// up), unless it is locked; returns the height of its viewport, 0 when there is none.
+    /// up), unless it is locked or a menu that blocks scrolling covers it; returns the height of its
+    /// viewport, 0 when there is none.
     /// </summary>
     public float ScrollMainView(float amount)
     {
@@ -90,7 +91,10 @@ public sealed class TouchRouter
         {
             if (view.Node.ActiveInHierarchy)
             {
-                view.ScrollBy(amount);
+                if (TopmostButtonAt(view.Node.WorldPosition) is not { BlocksScrolling: true })
+                {
+                    view.ScrollBy(amount);
+                }
                 return view.ViewportSize.Y;
             }
         }
