@@ -24,6 +24,23 @@ public sealed class ControlPlacementTests
         Assert.True(low.Y > standTop.Y, $"bottom {low.Y} over the right stand, whose top is {standTop.Y}");
     }
 
+    [Theory]
+    [InlineData("TowerButton")]
+    [InlineData("ConversionButton")]
+    public void The_elevator_and_coin_car_buttons_at_the_peak_of_their_pulse_stay_on_screen(string name)
+    {
+        using var host = HeadlessGame.Start();
+        var game = host.Game;
+        var button = name == "TowerButton" ? game.towerButton! : game.conversionButton!;
+        button.LocalScale = new Vector3(GameManager.towerButtonPulse.Peak, GameManager.towerButtonPulse.Peak, 1f);
+        var (low, high) = Bounds(button, button.GetRequiredComponent<Sprite>().Size);
+        var highlight = button.RequireChild("Highlight");
+        var (_, badgeHigh) = Bounds(highlight, highlight.GetRequiredComponent<Sprite>().Size);
+
+        Assert.True(low.X >= -game.topRightCorner.X && high.X <= game.topRightCorner.X, $"from {low.X} to {high.X}, beyond the screen's ±{game.topRightCorner.X}");
+        Assert.True(badgeHigh.X <= game.topRightCorner.X && badgeHigh.Y <= game.topRightSafeCorner.Y, $"highlight reaches ({badgeHigh.X}, {badgeHigh.Y})");
+    }
+
     [Fact]
     public void The_shafts_floor_number_shows_between_the_cabin_and_its_label_and_the_cabin_fits_below_the_tile_at_the_dock()
     {
