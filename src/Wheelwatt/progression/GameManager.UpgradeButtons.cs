@@ -50,7 +50,7 @@ public sealed partial class GameManager
         double price = GameMechanics.GetCostOfNextUpgrade(g, level, hamsterPrestigeLevel[g]);
         bool atTop = level >= GameMechanics.maximumHamsterLevel;
         bool finished = atTop && hamsterPrestigeLevel[g] >= GameMechanics.maximumHamsterPrestige;
-        bool active = !finished && GenerationPowerUpgradeManager.Affordable(atTop ? 0 : price, playerMoney) && hamsterUpgradeButtonsEnabled;
+        bool active = !finished && Affordable(atTop ? 0 : price, playerMoney) && hamsterUpgradeButtonsEnabled;
         button.ShowLevel("LVL ", level);
         if (active)
         {
@@ -81,7 +81,7 @@ public sealed partial class GameManager
         ref float scale, ref bool growing, float deltaTime)
     {
         button.ShowLevel("LVL. ", level + 1);
-        bool active = GenerationPowerUpgradeManager.Affordable(price, playerMoney) && level < maximum && gate;
+        bool active = Affordable(price, playerMoney) && level < maximum && gate;
         if (active)
         {
             button.Interactable = true;
