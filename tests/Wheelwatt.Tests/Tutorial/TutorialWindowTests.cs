@@ -8,8 +8,14 @@ namespace Wheelwatt.Tests.Tutorial;
 [Collection(WindowCollection.Name)]
 public sealed class TutorialWindowTests
 {
-    /// <summary>A finger at rest is about thirty pixels from its tip; while it zooms in it is far larger.</summary>
-    private const double RestingFingerReach = 45;
+    /// <summary>
+    /// How far a finger at rest may reach from its origin to its tip, as a share of the window's height (about
+    /// thirty pixels in a window 960 high); while it zooms in it is far larger.
+    /// </summary>
+    private const double RestingFingerReach = 0.05;
+
+    /// <summary>The pictures of the first and third steps, kept with the test's results for the README.</summary>
+    public static string StepPicturePath(int step) => Path.Combine(AppContext.BaseDirectory, $"tutorial-step{step}.png");
 
     /// <summary>
     /// The first level's coins come in within seconds of the tutorial's end, and the level-up lesson then points
@@ -23,15 +29,29 @@ public sealed class TutorialWindowTests
         try
         {
             string data = Path.Combine(folder, "data");
-            using var window = GameWindow.Start(data);
+            using var window = GameWindow.Start(data, "--size", "540x960");
             var first = window.WaitFor("/SkipTutorialButton", timeout: TimeSpan.FromSeconds(10));
             Assert.Contains("SKIP", first.Text);
 
-            int tutorialClicks = FollowTheFinger(window, TutorialOver, "the tutorial's end");
+            bool coinCarPictured = false;
+            int tutorialClicks = FollowTheFinger(window, TutorialOver, "the tutorial's end", (tip, clicks) =>
+            {
+                // The first finger points at the running hamster; the first one on the tile at the coin car.
+                if (clicks == 0)
+                {
+                    window.Screenshot(StepPicturePath(1));
+                }
+                else if (!coinCarPictured && tip.Path.StartsWith("ConversionTileWorldCanvas/", StringComparison.Ordinal))
+                {
+                    coinCarPictured = true;
+                    window.Screenshot(StepPicturePath(3));
+                }
+            });
+            Assert.True(coinCarPictured);
             Assert.True(window.WaitFor("/AdsX2Button(Clone)").OnScreen(window.Read()));
             Assert.InRange(tutorialClicks, 35, 200);
 
-            int lessonClicks = FollowTheFinger(window, LevelUpMenuShown, "the level-up lesson's end");
+            int lessonClicks = FollowTheFinger(window, LevelUpMenuShown, "the level-up lesson's end", (_, _) => { });
             Assert.InRange(lessonClicks, 1, 5);
             Assert.Equal(0, window.Close());
 
@@ -45,8 +65,11 @@ public sealed class TutorialWindowTests
         }
     }
 
-    /// <summary>Clicks the finger's tip wherever it comes to rest until the probe shows the goal; returns the clicks.</summary>
-    private static int FollowTheFinger(GameWindow window, Func<Probe, bool> goal, string what)
+    /// <summary>
+    /// Clicks the finger's tip wherever it comes to rest until the probe shows the goal; returns the clicks.
+    /// <paramref name="beforeClick"/> sees each tip about to be clicked and the clicks made so far.
+    /// </summary>
+    private static int FollowTheFinger(GameWindow window, Func<Probe, bool> goal, string what, Action<ProbeNode, int> beforeClick)
     {
         // A click takes over a second, and a busy machine slows the window's pictures: the patience is generous.
         var limit = TimeSpan.FromMinutes(5);
@@ -60,6 +83,7 @@ public sealed class TutorialWindowTests
             // Click only a finger that has stopped moving: two probes in a row see it at the same place.
             if (tip is not null && lastTip is not null && Math.Abs(tip.X - lastTip.X) < 2 && Math.Abs(tip.Y - lastTip.Y) < 2)
             {
+                beforeClick(tip, clicks);
                 window.Click(tip);
                 clicks++;
                 lastTip = null;
@@ -85,7 +109,7 @@ public sealed class TutorialWindowTests
         {
             string fingerPath = tip.Path[..tip.Path.LastIndexOf('/')];
             var finger = probe.Nodes.FirstOrDefault(n => n.Path == fingerPath);
-            if (finger is not null && Math.Abs(finger.X - tip.X) + Math.Abs(finger.Y - tip.Y) < RestingFingerReach && tip.OnScreen(probe))
+            if (finger is not null && Math.Abs(finger.X - tip.X) + Math.Abs(finger.Y - tip.Y) < RestingFingerReach * probe.WindowHeight && tip.OnScreen(probe))
             {
                 return tip;
             }
