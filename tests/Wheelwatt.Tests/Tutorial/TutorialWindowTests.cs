@@ -49,7 +49,9 @@ public sealed class TutorialWindowTests
             });
             Assert.True(coinCarPictured);
             Assert.True(window.WaitFor("/AdsX2Button(Clone)").OnScreen(window.Read()));
-            Assert.InRange(tutorialClicks, 35, 200);
+            // 21 taps on the hamster, 11 on the elevator, 6 on the coin car and three clicks for each upgrade at the
+            // least: no step may pass without its clicks. Clicks that miss a moving target are tried again.
+            Assert.InRange(tutorialClicks, 47, 200);
 
             int lessonClicks = FollowTheFinger(window, LevelUpMenuShown, "the level-up lesson's end", (_, _) => { });
             Assert.InRange(lessonClicks, 1, 5);
