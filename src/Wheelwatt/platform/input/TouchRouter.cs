@@ -33,7 +33,7 @@ public sealed class TouchRouter
         {
             held.IsHeld = true;
         }
-        dragged = ScrollViewAt(world);
+        dragged = held is { BlocksScrolling: true } ? null : ScrollViewAt(world);
     }
 
     public void PointerMove(Vector3 world)
@@ -72,12 +72,19 @@ public sealed class TouchRouter
     }
 
     /// <summary>Scrolls the view under the pointer; a positive amount moves the content up.</summary>
-    public void Wheel(Vector3 world, float amount) => ScrollViewAt(world)?.ScrollBy(amount);
+    public void Wheel(Vector3 world, float amount)
+    {
+        if (TopmostButtonAt(world) is not { BlocksScrolling: true })
+        {
+            ScrollViewAt(world)?.ScrollBy(amount);
+        }
+    }
 
     /// <summary>
     /// Keyboard scrolling: moves the last shown scroll view by the amount (positive moves the content
-    /// up), unless it is locked; returns the height of its viewport, 0 when there is none. A panel's list is
-    /// built after the world's column and stands over it, so while the shop is open the keys move its list.
+    /// up), unless it is locked or a menu that blocks scrolling covers it; returns the height of its
+    /// viewport, 0 when there is none. A panel's list is built after the world's column and stands over
+    /// it, so while the shop is open the keys move its list.
     /// </summary>
     public float ScrollMainView(float amount)
     {
@@ -89,8 +96,15 @@ public sealed class TouchRouter
                 top = view;
             }
         }
-        top?.ScrollBy(amount);
-        return top?.ViewportSize.Y ?? 0f;
+        if (top is null)
+        {
+            return 0f;
+        }
+        if (TopmostButtonAt(top.Node.WorldPosition) is not { BlocksScrolling: true })
+        {
+            top.ScrollBy(amount);
+        }
+        return top.ViewportSize.Y;
     }
 
     /// <summary>The button a tap at this world point would reach, if any.</summary>
