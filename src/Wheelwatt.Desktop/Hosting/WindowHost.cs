@@ -150,7 +150,7 @@ public sealed class WindowHost
             Leaderboard = new LocalLeaderboard(options.DataDirectory, log),
             Browser = new DesktopBrowser(launcher, DesktopBrowser.ShippedPagesFolder, log),
             Ads = new AdBreakService(options.Ads),
-            Network = new HttpNetworkCheck(HttpNetworkCheck.PublicHomePage, HttpNetworkCheck.DefaultTimeLimit),
+            Network = new HttpNetworkCheck(options.NetworkCheckPage, HttpNetworkCheck.DefaultTimeLimit),
             Notifications = IsCaptureRun ? new RecordingNotifications() : new SystemdReminders(launcher, log, worker.Post, OperatingSystem.IsLinux()),
         };
     }
