@@ -151,7 +151,7 @@ public sealed class WindowHost
             Browser = new DesktopBrowser(launcher, DesktopBrowser.ShippedPagesFolder, log),
             Ads = new AdBreakService(options.Ads),
             Network = new HttpNetworkCheck(options.NetworkCheckPage, HttpNetworkCheck.DefaultTimeLimit),
-            Notifications = IsCaptureRun ? new RecordingNotifications() : new SystemdReminders(launcher, log, worker.Post, OperatingSystem.IsLinux()),
+            Notifications = IsCaptureRun ? new RecordingNotifications() : new SystemdReminders(launcher, options.DataDirectory, log, worker.Post, OperatingSystem.IsLinux()),
         };
     }
 
