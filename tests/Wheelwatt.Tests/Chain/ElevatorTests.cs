@@ -40,16 +40,24 @@ public sealed class ElevatorTests
     [InlineData(0.05, 0.03, 0.03, true)]     // full just as the bulb runs dry: only what it holds
     [InlineData(10.0, 0.03, 0.03, false)]
     [InlineData(10.0, 2.0, fillPerFrame, false)]
+    [InlineData(10.0, 2.0, 2 * fillPerFrame, false, 2)]
+    [InlineData(10.0, 2.0, 3 * fillPerFrame, false, 1, true)]
+    [InlineData(10.0, 2.0, 6 * fillPerFrame, false, 2, true)]
     public void At_a_floor_the_elevator_takes_its_fill_rate_but_never_more_than_the_bulb_holds_or_it_has_room_for(
-        double room, double bulb, double taken, bool headsHome)
+        double room, double bulb, double taken, bool headsHome, int boost = 1, bool tapped = false)
     {
         using var chain = ChainGame.Start(g => g.lightBulbPower[0] = 5);
         chain.HoldHamsters();
         var game = chain.Game;
         Assert.True(chain.RunUntil(() => game.elevatorWaypointLocation == 1, 20));
 
+        ChainGame.Boost(game, boost);
         game.elevatorPower = capacity - room;
         game.lightBulbPower[0] = bulb;
+        if (tapped)
+        {
+            chain.Host.Tap(game.batteryContainer!.RequireChild("ElevatorButton"));
+        }
         chain.Host.Tick();
 
         Assert.Equal(bulb - taken, game.lightBulbPower[0], 12);
@@ -110,6 +118,7 @@ public sealed class ElevatorTests
     [InlineData(-3, 0.0, 0, 0)]
     [InlineData(5, 2.0, 5, 6)]
     [InlineData(5, 0.05, 5, 0)]
+    [InlineData(29, 2.0, 29, 30)]              // the last floor's stop is a stop like the others
     public void A_saved_stop_places_the_elevator_there_and_one_past_the_last_floor_means_the_dock(
         int savedStop, double chargeBelow, int placedAt, int steeringTo)
     {
@@ -147,7 +156,9 @@ public sealed class ElevatorTests
         chain.Host.Tick();
         Assert.Equal(3 * fillPerFrame, game.towerPower - tower, 10);
         Assert.Equal(1, chain.Host.Haptics.Pulses);
-        Assert.True(game.batteryContainer.RequireChild("HamsterPressExplosion(Clone)").ActiveInHierarchy);
+        var burst = game.batteryContainer.RequireChild("HamsterPressExplosion(Clone)");
+        Assert.True(burst.ActiveInHierarchy);
+        Assert.Equal("", burst.RequireChild("ScoreDisplay").GetRequiredComponent<Text>().Content);
 
         Assert.True(chain.RunUntil(() => !game.transferPowerFromElevator, 30));
         chain.Host.Run(3);
