@@ -42,12 +42,15 @@ public sealed class CartDeliveryTests
 
         cart.standsToServiced.Enqueue(2);
         var states = new List<int>();
+        var heights = new List<float>();
+        float road = cart.Node.LocalPosition.Y;
         float accrued = 0f;
         bool delivered = chain.RunUntil(() =>
         {
             if (states.Count == 0 || states[^1] != cart.servicingStandState)
             {
                 states.Add(cart.servicingStandState);
+                heights.Add(cart.Node.LocalPosition.Y - road);
             }
             bool done = chain.Game.lightBulbPower[0] > 0;
             accrued = done ? accrued : cart.timeSincePowerAdded;
@@ -57,6 +60,9 @@ public sealed class CartDeliveryTests
 
         Assert.True(delivered);
         Assert.Equal(new[] { 0, 1, 2, 3, 4, 0 }, states);
+        // It moves up into the stand and back down onto the road before it leaves.
+        Assert.Equal(cart.distanceToEnterWheelStand, heights[2], 4);
+        Assert.Equal(0f, heights[4], 4);
         Assert.Empty(cart.standsToServiced);
         Assert.Equal(expected, chain.Game.lightBulbPower[0], 10);
         Assert.Equal(chain.Game.lightBulbPower[0], chain.Game.chainLedger.deliveredToBulbs);

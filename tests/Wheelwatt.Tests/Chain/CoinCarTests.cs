@@ -14,6 +14,7 @@ public sealed class CoinCarTests
     [InlineData(true, 0.5, ConversionCarMovement.parked, false)]
     [InlineData(true, 1.0, ConversionCarMovement.parked, false)]
     [InlineData(true, 1.5, ConversionCarMovement.parked, true)]
+    [InlineData(true, 0.5, ConversionCarMovement.leavingTower, true)]     // its doors are open: it goes
     [InlineData(true, 0.5, ConversionCarMovement.drivingOut, true)]
     public void A_parked_car_waits_while_the_elevator_unloads_unless_the_tower_holds_more_than_a_trip(
         bool unloading, double tripsInTower, int phase, bool timerRuns)
@@ -46,6 +47,7 @@ public sealed class CoinCarTests
         Assert.Equal(shown, chain.CoinCar.powerInCar);
         Assert.Equal(chain.Game.DoubleToDisplayString(shown), chain.CoinCar.cartLoadText.Content);
         Assert.Equal(towerLeft, chain.Game.towerPower, 12);
+        Assert.Equal(tower - coins - towerLeft, chain.Game.chainLedger.droppedFromTower, 12);
     }
 
     [Fact]
@@ -84,6 +86,7 @@ public sealed class CoinCarTests
         chain.Host.Run(0.55);
         Assert.Equal(trip + extra, chain.Game.coinsToAddFromConversion, 12);
         Assert.Equal(trip + extra, car.powerInCar, 12);
+        Assert.Equal(trip + extra, chain.Game.chainLedger.loadedIntoCoinCar, 12);
     }
 
     [Fact]
@@ -168,6 +171,10 @@ public sealed class CoinCarTests
 
         Assert.True(chain.RunUntil(() => car.cycleIndex == ConversionCarMovement.leavingPlant, 20));
         Assert.False(car.powerPanel.ActiveSelf);
+        Assert.True(chain.RunUntil(() => car.cycleIndex == ConversionCarMovement.parked, 20));
+        car.timeUntilNextHamsterCartTrip = 0f;
+        Assert.True(chain.RunUntil(() => car.cycleIndex == ConversionCarMovement.leavingTower, 1));
+        Assert.True(car.powerPanel.ActiveSelf);
     }
 
     /// <summary>Loads a trip and drives until the tiny hamster can be tapped.</summary>

@@ -69,6 +69,26 @@ public sealed class CoinCarTripTests
         Assert.InRange(chain.Game.conversionCarRoundTripTravelTime, (driving + inPlant - 3) * frame, (driving + inPlant + 3) * frame);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_boost_speeds_the_car_and_shortens_its_wait_between_trips(int boost)
+    {
+        using var chain = ChainGame.Start(g => g.towerPower = 50);
+        ChainGame.Boost(chain.Game, boost);
+        var car = chain.CoinCar;
+        car.timeUntilNextHamsterCartTrip = 0f;
+        Assert.True(chain.RunUntil(() => car.cycleIndex == ConversionCarMovement.drivingOut, 10));
+        float x = car.Node.LocalPosition.X;
+
+        chain.Host.Tick();
+
+        Assert.Equal(car.movingSpeed * boost * frame, car.Node.LocalPosition.X - x, 4);
+        Assert.True(chain.RunUntil(() => car.cycleIndex == ConversionCarMovement.parked, 30));
+        Assert.Equal(5f / boost, car.timeUntilNextHamsterCartTrip, 4);
+    }
+
     [Fact]
     public void A_car_held_by_the_tutorial_stands_still_while_its_timer_runs()
     {
@@ -127,6 +147,7 @@ public sealed class CoinCarTripTests
         chain.CoinCar.ReleasePlayerCoins();
 
         Assert.Equal(after, chain.Game.playerMoney, 12);
+        Assert.Equal(after - money, chain.Game.chainLedger.roundedUpOnRelease, 12);
         Assert.True(chain.Game.coinParticleSystem!.IsPlaying);
     }
 }
