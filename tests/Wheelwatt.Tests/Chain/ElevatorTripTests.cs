@@ -70,6 +70,48 @@ public sealed class ElevatorTripTests
         Assert.True(chain.RunUntil(() => elevator.waypointIndex == 4, 60));
     }
 
+    [Fact]
+    public void The_last_floor_is_served_on_the_way_down_like_any_other()
+    {
+        using var chain = ChainGame.Start(g => { g.elevatorLevel = 5400; g.lightBulbPower[28] = 1; g.lightBulbPower[29] = 1; });
+        chain.HoldHamsters();
+        var elevator = chain.Elevator;
+        var steering = new List<int> { elevator.waypointIndex };
+
+        Assert.True(chain.RunUntil(() =>
+        {
+            if (steering[^1] != elevator.waypointIndex)
+            {
+                steering.Add(elevator.waypointIndex);
+            }
+            return chain.Game.transferPowerFromElevator;
+        }, 300));
+
+        Assert.Equal(new[] { 29, 30, 0 }, steering);
+        Assert.Equal(2, chain.Game.elevatorPower + chain.Game.towerPower, 10);
+    }
+
+    [Fact]
+    public void After_draining_a_floor_the_elevator_waits_before_it_moves_on()
+    {
+        using var chain = ChainGame.Start(g => g.lightBulbPower[0] = 5);
+        chain.HoldHamsters();
+        var game = chain.Game;
+        var elevator = chain.Elevator;
+        Assert.True(chain.RunUntil(() => game.elevatorWaypointLocation == 1 && game.elevatorPower > 0, 20));
+        Assert.True(chain.RunUntil(() => game.lightBulbPower[0] == 0, 5));
+        float y = elevator.Node.LocalPosition.Y;
+
+        int frames = 0;
+        while (elevator.Node.LocalPosition.Y == y && frames < 120)
+        {
+            chain.Host.Tick();
+            frames++;
+        }
+
+        Assert.InRange(frames * frame, BatteryElevatorMovement.leaveStopDelay - 2 * frame, BatteryElevatorMovement.leaveStopDelay + 2 * frame);
+    }
+
     public static TheoryData<int, int, bool, bool, float> Speeds() => new()
     {
         // elevator level, boost, tapped, held by the tutorial, world units per second
