@@ -67,11 +67,11 @@ public sealed class WindowHost
             mouse.Start();
             using var renderer = new SceneRenderer(ArtBook.Create(), new TextPainter(font), options.PaintDirectly);
             Loop(host, renderer, signals);
+            CloseGame(host);
             if (X11Errors.WindowLost)
             {
-                Console.Error.WriteLine("wheelwatt: the window was closed from outside; the game saved.");
+                X11Errors.Leave("wheelwatt: the window was closed from outside; the game saved.", 0);
             }
-            CloseGame(host);
             if (options.Measure)
             {
                 Console.WriteLine(meter.Report() + ArtReport(renderer));

@@ -6,6 +6,8 @@ namespace Wheelwatt.Desktop.Hosting;
 /// Keeps an X error from killing the game before it saves. Xlib's own handlers end the process on the spot, as
 /// when the window is destroyed from outside: here an error only marks the window as lost, so the loop ends
 /// and the game saves like a close; a lost connection to the X server runs the last-chance save first.
+/// Either way the process then leaves at once: the GL driver's and the runtime's teardown would work on a
+/// window that is gone, and has been seen to corrupt the native heap and crash after the save.
 /// </summary>
 internal static unsafe class X11Errors
 {
@@ -33,6 +35,15 @@ internal static unsafe class X11Errors
         }
     }
 
+    /// <summary>Ends the process with the line for the player, once the game has saved, skipping every teardown.</summary>
+    public static void Leave(string line, int exitCode)
+    {
+        Console.Error.WriteLine(line);
+        Console.Out.Flush();
+        Console.Error.Flush();
+        _exit(exitCode);
+    }
+
     [UnmanagedCallersOnly]
     private static int OnError(nint display, nint errorEvent)
     {
@@ -44,20 +55,20 @@ internal static unsafe class X11Errors
     [UnmanagedCallersOnly]
     private static int OnConnectionLost(nint display)
     {
-        int exitCode = 0;
         try
         {
             lastChance?.Invoke();
-            Console.Error.WriteLine("wheelwatt: the connection to the display was lost; the game saved and closed.");
         }
         catch (Exception ex)
         {
-            Console.Error.WriteLine($"wheelwatt: the connection to the display was lost and the game could not save: {ex.Message}");
-            exitCode = 1;
+            Leave($"wheelwatt: the connection to the display was lost and the game could not save: {ex.Message}", 1);
         }
-        Environment.Exit(exitCode);
-        return exitCode;
+        Leave("wheelwatt: the connection to the display was lost; the game saved and closed.", 0);
+        return 0;
     }
+
+    [DllImport("libc", EntryPoint = "_exit")]
+    private static extern void _exit(int status);
 
     [DllImport("libX11.so.6")]
     private static extern nint XSetErrorHandler(nint handler);
