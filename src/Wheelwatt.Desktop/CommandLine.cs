@@ -87,7 +87,7 @@ public static class CommandLine
         {
             Description = "Run the given number of frames, write a PNG of the window to FILE and quit.",
             HelpName = "FILE",
-            CustomParser = ParseScreenshot,
+            CustomParser = result => ParseFileToWrite(result, "--screenshot", ".png"),
         };
         var frames = new Option<int>("--frames")
         {
@@ -214,11 +214,13 @@ public static class CommandLine
             Description = "Seed of the game's random numbers; the same seed, save and start give the same run.",
             HelpName = "N",
             DefaultValueFactory = _ => 1,
+            CustomParser = ParseSeed,
         };
         var start = new Option<DateTime?>("--start")
         {
             Description = "Local date and time at which the run's clock starts, as 2026-01-01T12:00:00 (now unless given).",
             HelpName = "TIME",
+            CustomParser = ParseStart,
         };
         var play = new Option<bool>("--play")
         {
@@ -228,11 +230,13 @@ public static class CommandLine
         {
             Description = "Write one CSV row a simulated minute to FILE.",
             HelpName = "FILE.csv",
+            CustomParser = result => ParseFileToWrite(result, "--report", null),
         };
         var chart = new Option<FileInfo?>("--chart")
         {
             Description = "Draw coins and production over time, with the level-ups, to FILE.",
             HelpName = "FILE.png",
+            CustomParser = result => ParseFileToWrite(result, "--chart", ".png"),
         };
         var simulate = new Command("simulate",
             "Run the game headless for N seconds of game time, saving as the game does, checking the game's invariants every minute, and print a summary.");
@@ -414,14 +418,37 @@ public static class CommandLine
         return new DirectoryInfo(text);
     }
 
-    private static FileInfo? ParseScreenshot(ArgumentResult result)
+    private static int ParseSeed(ArgumentResult result)
+    {
+        string text = Token(result);
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+        {
+            return seed;
+        }
+        result.AddError($"--seed: '{text}' is not a seed; give a whole number.");
+        return 0;
+    }
+
+    private static DateTime? ParseStart(ArgumentResult result)
+    {
+        string text = Token(result);
+        if (DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var start))
+        {
+            return start;
+        }
+        result.AddError($"--start: '{text}' is not a date and time; write it as 2026-01-01T12:00:00.");
+        return null;
+    }
+
+    /// <summary>A file the run writes at its end, checked now so a long run is not lost to a bad path.</summary>
+    private static FileInfo? ParseFileToWrite(ArgumentResult result, string option, string? extension)
     {
         string text = Token(result);
         string? problem = PathProblem(text, mustBeFolder: false) ??
-            (text.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? null : $"'{text}' must be a .png file.");
+            (extension is null || text.EndsWith(extension, StringComparison.OrdinalIgnoreCase) ? null : $"'{text}' must be a {extension} file.");
         if (problem is not null)
         {
-            result.AddError($"--screenshot: {problem}");
+            result.AddError($"{option}: {problem}");
             return null;
         }
         return new FileInfo(text);
