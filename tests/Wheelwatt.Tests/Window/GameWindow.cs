@@ -173,19 +173,9 @@ internal sealed class GameWindow : IDisposable
         Thread.Sleep(ClickHold);
     }
 
-    /// <summary>
-    /// Clicks as quickly as a touchpad's tap: press and release back to back, well within one frame, then waits
-    /// <paramref name="pause"/> before the next of the <paramref name="count"/> clicks.
-    /// </summary>
-    public void QuickClicks(ProbeNode node, int count, TimeSpan pause)
-    {
-        string id = WindowId();
-        for (int i = 0; i < count; i++)
-        {
-            Xdotool("mousemove", "--window", id, Pixel(node.X), Pixel(node.Y), "mousedown", "1", "mouseup", "1");
-            Thread.Sleep(pause);
-        }
-    }
+    /// <summary>A click as quick as a touchpad's tap: press and release sent back to back, well within one frame.</summary>
+    public void QuickClick(ProbeNode node) =>
+        Xdotool("mousemove", "--window", WindowId(), Pixel(node.X), Pixel(node.Y), "mousedown", "1", "mouseup", "1");
 
     /// <summary>A key pressed and released back to back, as a quick typist does.</summary>
     public void QuickKey(string key)
