@@ -48,6 +48,42 @@ public sealed partial class ReadmeCommandTests : IDisposable
         }
     }
 
+    /// <summary>The other game commands run on the built program; this one shows that their prefix works as typed.</summary>
+    [Fact]
+    public async Task The_help_command_runs_through_dotnet_run_from_the_repository_folder()
+    {
+        const string help = GamePrefix + " -- --help";
+        Assert.Contains(ReadmeCommands(), c => c.Text == help);
+        var start = new ProcessStartInfo(GameProcess.DotnetHost())
+        {
+            WorkingDirectory = RepositoryRoot,
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (string word in help.Split(' ')[1..])
+        {
+            start.ArgumentList.Add(word);
+        }
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        // A first build of the program, where the tests were built another way, takes a while.
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(5));
+        try
+        {
+            await process.WaitForExitAsync(patience.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"`{help}` did not exit within 5 minutes.");
+        }
+        string printed = await output + await errors;
+        Assert.True(process.ExitCode == 0 && printed.Contains("wheelwatt [command] [options]", StringComparison.Ordinal),
+            $"`{help}` exited {process.ExitCode}:\n{printed}");
+    }
+
     [WindowFact]
     public void The_game_commands_with_a_window_run_as_written_and_exit_0()
     {
