@@ -194,7 +194,7 @@ internal sealed class GameWindow : IDisposable
     public void DestroyWindowFromOutside() => Xdotool("windowclose", WindowId());
 
     /// <summary>Sends a signal ("TERM", "HUP", "INT") to the game's process.</summary>
-    public void Signal(string name) => Run("kill", "-" + name, process.Id.ToString(CultureInfo.InvariantCulture));
+    public void Signal(string name) => ProcessSignals.Send(process.Id, name);
 
     /// <summary>Waits for the game to end by itself and returns its exit code.</summary>
     public int WaitForExit()
