@@ -70,6 +70,8 @@ public sealed class WindowHost
             CloseGame(host);
             if (X11Errors.WindowLost)
             {
+                // Reminders already posted still reach the system; nothing that draws is torn down.
+                worker.Dispose();
                 X11Errors.Leave("wheelwatt: the window was closed from outside; the game saved.", 0);
             }
             if (options.Measure)
