@@ -133,6 +133,8 @@ public sealed class DesktopHostTests : IDisposable
 
         // The next autosave is 10 s after the first: a save within 5 s is the one minimising made.
         var minimisedAt = DateTime.Now;
+        var sinceMinimised = Stopwatch.StartNew();
+        int framesBefore = window.Read().Frame;
         window.Minimise();
         var first = WaitForSave(window, s => s.saveTime >= minimisedAt, TimeSpan.FromSeconds(5), "a save as the window was minimised");
         long pictures = window.Read().Pictures;
@@ -140,7 +142,11 @@ public sealed class DesktopHostTests : IDisposable
 
         Assert.Equal(pictures, window.Read().Pictures);
         window.Restore();
-        window.WaitForProbe(p => p.Pictures > pictures, "pictures again once restored", TimeSpan.FromSeconds(5));
+        var restored = window.WaitForProbe(p => p.Pictures > pictures, "pictures again once restored", TimeSpan.FromSeconds(5));
+        // The game stepped on at its own 60 frames a second all along (half that allows a loaded machine).
+        double minimisedSeconds = sinceMinimised.Elapsed.TotalSeconds;
+        Assert.True(restored.Frame - framesBefore >= 30 * minimisedSeconds,
+            $"{restored.Frame - framesBefore} frames in {minimisedSeconds:F1} s minimised and restored.");
 
         window.Minimise();
         Thread.Sleep(500);
