@@ -87,6 +87,7 @@ public sealed class WindowHost
         }
         finally
         {
+            X11Errors.Disarm();
             if (!X11Errors.WindowLost)
             {
                 Raylib.CloseWindow();

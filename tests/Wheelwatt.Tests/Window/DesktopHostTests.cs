@@ -78,7 +78,8 @@ public sealed class DesktopHostTests : IDisposable
             window.Signal(wayOut);
         }
 
-        Assert.Equal(0, window.WaitForExit());
+        int exitCode = window.WaitForExit();
+        Assert.True(exitCode == 0, $"The game exited {exitCode}:\n{window.Output}");
         var saved = window.ReadSave().saveTime;
         Assert.True(saved >= sentAt.AddSeconds(-0.5), $"The last save was at {saved:T}, before the game was told to close at {sentAt:T}.\n{window.Output}");
     }
