@@ -29,6 +29,7 @@ public static class SaveSystem
         string temporaryPath = savePath + TemporarySuffix;
         var snapshot = new GameData(gameManager);
         gameManager.shopManager?.AddRewardOnScreen(snapshot);
+        gameManager.AddFlightsInTheAir(snapshot);
         List<string> mended = SaveFieldRanges.Mend(snapshot);
         if (mended.Count > 0)
         {
