@@ -3,8 +3,10 @@ using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Wheelwatt.Core;
+using Wheelwatt.Desktop.Art;
 using Wheelwatt.Desktop.Hosting;
 using Wheelwatt.Desktop.Measuring;
+using Wheelwatt.Desktop.Rendering;
 using Wheelwatt.Desktop.Services;
 using Wheelwatt.Desktop.Simulation;
 using Wheelwatt.Platform;
@@ -67,6 +69,7 @@ public static class CommandLine
     {
         var root = new RootCommand("Wheelwatt: hamsters run wheels, power flows up the tower, coins roll in.");
         AddPlayOptions(root);
+        root.Add(CreateArtCommand());
         root.Add(CreateSaveCommand());
         root.Add(CreateSimulateCommand());
         root.Add(CreateEventsCommand());
@@ -196,6 +199,25 @@ public static class CommandLine
         var save = new Command("save", "Look at a save file.");
         save.Add(show);
         return save;
+    }
+
+    /// <summary>`art check`: every painter can be kept in the art cache (none changes its shapes with every moment).</summary>
+    private static Command CreateArtCommand()
+    {
+        var check = new Command("check", "Check that every painter's pictures can be painted once and reused; exit 1 and name those that cannot.");
+        check.SetAction(_ =>
+        {
+            var restless = ArtCacheCheck.FindRestlessPainters(ArtBook.Create());
+            foreach (string line in restless)
+            {
+                Console.Error.WriteLine($"wheelwatt: art check: {line}; move a moving part with Pen.BeginPart or step the motion with ArtFrames");
+            }
+            Console.WriteLine(restless.Count == 0 ? "Every painter can be cached." : $"{restless.Count} painters change with every moment.");
+            return restless.Count == 0 ? 0 : 1;
+        });
+        var art = new Command("art", "Look at the game's art.");
+        art.Add(check);
+        return art;
     }
 
     /// <summary>`simulate --seconds N [--data-dir DIR] …`: the real game headless at 60 frames a second.</summary>
