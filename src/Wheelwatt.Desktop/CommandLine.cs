@@ -131,6 +131,10 @@ public static class CommandLine
         {
             Description = "Paint every shape every frame with 4x multisampling instead of drawing cached art (for picture tests).",
         };
+        var fullRedraws = new Option<bool>("--full-redraws")
+        {
+            Description = "Draw every picture whole instead of only what changed since the last one (for picture tests and measuring).",
+        };
         var steadyFrames = new Option<bool>("--steady-frames")
         {
             Description = "Step the game once per picture with its random numbers seeded alike, so two runs show the same picture (for picture tests).",
@@ -145,6 +149,7 @@ public static class CommandLine
         root.Add(adSeconds);
         root.Add(adFailure);
         root.Add(paintDirectly);
+        root.Add(fullRedraws);
         root.Add(steadyFrames);
         root.Validators.Add(result =>
         {
@@ -173,6 +178,7 @@ public static class CommandLine
                 ClearOnly = parsed.GetValue(clearOnly),
                 Ads = new AdBreakOptions { WatchSeconds = parsed.GetValue(adSeconds), Failure = parsed.GetValue(adFailure) },
                 PaintDirectly = parsed.GetValue(paintDirectly),
+                RedrawInFull = parsed.GetValue(fullRedraws),
                 SteadyFrames = parsed.GetValue(steadyFrames),
             };
             return options.ClearOnly ? ClearOnlyWindow.Run(options) : WindowHost.Run(options);

@@ -66,7 +66,7 @@ public sealed class WindowHost
             var game = host;
             X11Errors.Install(() => CloseGame(game));
             mouse.Start();
-            using var renderer = new SceneRenderer(ArtBook.Create(), new TextPainter(font), options.PaintDirectly);
+            using var renderer = new SceneRenderer(ArtBook.Create(), new TextPainter(font), options.PaintDirectly, options.RedrawInFull);
             Loop(host, renderer, signals);
             if (X11Errors.WindowLost)
             {

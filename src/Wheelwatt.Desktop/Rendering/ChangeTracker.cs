@@ -5,32 +5,49 @@ namespace Wheelwatt.Desktop.Rendering;
 /// <summary>
 /// Tells what changed since the last picture, drawable by drawable: a drawable whose quads are the same as last
 /// time changed nothing; one whose quads differ marks the old and the new places of those quads; one that is new
-/// marks where it is now, and one that is gone marks where it was.
+/// marks where it is now, and one that is gone marks where it was. Drawables that stay but swap their places in the
+/// draw order change how they overlap without changing a quad, so that is reported as <see cref="OrderChanged"/>.
 /// </summary>
 public sealed class ChangeTracker
 {
     private readonly Dictionary<Component, ItemQuads> items = new(ReferenceEqualityComparer.Instance);
     private Component?[] gone = new Component?[64];
     private int frame;
+    private int rank;
+    private int lastKeptRank;
 
-    public void BeginFrame() => frame++;
+    /// <summary>Some drawables of the last picture are drawn in another order among themselves this frame.</summary>
+    public bool OrderChanged { get; private set; }
 
-    /// <summary>Notes the quads <paramref name="start"/> to <paramref name="start"/> + <paramref name="count"/> of this frame as <paramref name="item"/>'s.</summary>
-    public void Note(Component item, int sortingOrder, int start, int count, QuadBatch batch, DirtyRegion dirty, bool full)
+    public void BeginFrame()
+    {
+        frame++;
+        rank = 0;
+        lastKeptRank = -1;
+        OrderChanged = false;
+    }
+
+    /// <summary>
+    /// Notes the quads <paramref name="start"/> to <paramref name="start"/> + <paramref name="count"/> of this frame
+    /// as <paramref name="item"/>'s, the next drawable in draw order; unless <paramref name="full"/>, marks what changed.
+    /// </summary>
+    public void Note(Component item, int start, int count, QuadBatch batch, DirtyRegion dirty, bool full)
     {
         var now = batch.Current.Slice(start, count);
-        if (!full)
+        if (items.TryGetValue(item, out var last) && last.Frame == frame - 1)
         {
-            if (items.TryGetValue(item, out var last) && last.Frame == frame - 1)
+            OrderChanged |= last.Rank < lastKeptRank;
+            lastKeptRank = last.Rank;
+            if (!full)
             {
-                Compare(batch.Previous.Slice(last.Start, last.Count), now, last.SortingOrder == sortingOrder, dirty);
-            }
-            else
-            {
-                MarkAll(now, dirty);
+                Compare(batch.Previous.Slice(last.Start, last.Count), now, dirty);
             }
         }
-        items[item] = new ItemQuads(start, count, sortingOrder, frame);
+        else if (!full)
+        {
+            MarkAll(now, dirty);
+        }
+        items[item] = new ItemQuads(start, count, rank++, frame);
     }
 
     /// <summary>Marks where the drawables not drawn this frame were, and forgets them.</summary>
@@ -60,9 +77,9 @@ public sealed class ChangeTracker
         }
     }
 
-    private static void Compare(ReadOnlySpan<QuadRecord> before, ReadOnlySpan<QuadRecord> now, bool sameOrder, DirtyRegion dirty)
+    private static void Compare(ReadOnlySpan<QuadRecord> before, ReadOnlySpan<QuadRecord> now, DirtyRegion dirty)
     {
-        if (!sameOrder || before.Length != now.Length)
+        if (before.Length != now.Length)
         {
             MarkAll(before, dirty);
             MarkAll(now, dirty);
@@ -86,5 +103,6 @@ public sealed class ChangeTracker
         }
     }
 
-    private readonly record struct ItemQuads(int Start, int Count, int SortingOrder, int Frame);
+    /// <summary>A drawable's quads in a frame and its place in that frame's draw order.</summary>
+    private readonly record struct ItemQuads(int Start, int Count, int Rank, int Frame);
 }

@@ -32,7 +32,10 @@ public sealed class QuadBatch
         Count = 0;
     }
 
-    /// <summary>Forgets the last frame, as when the window was redrawn in full for another reason.</summary>
+    /// <summary>Drops this frame's quads so far, to record the frame again.</summary>
+    public void RestartFrame() => Count = 0;
+
+    /// <summary>Forgets the last frame, as when the window is redrawn in full for another reason.</summary>
     public void ForgetPrevious() => previousCount = 0;
 
     /// <summary>Records the part of an atlas entry's box that lies in the clip, through <paramref name="boxToWindow"/>.</summary>

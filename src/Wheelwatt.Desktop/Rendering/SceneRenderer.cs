@@ -38,7 +38,8 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     private readonly QuadBatch batch = new();
     private readonly DirtyRegion dirty = new();
     private readonly ChangeTracker changes = new();
-    private readonly RedrawPolicy redraw = new();
+    private readonly RedrawPolicy redraw;
+    private readonly bool redrawInFull;
     private DrawItem[] items = new DrawItem[1024];
     private ClipRect[] clips = new ClipRect[8];
     private int count;
@@ -54,11 +55,17 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     private Vector2 paintingScale;
     private double redrawnShare;
 
-    public SceneRenderer(ArtBook art, TextPainter textPainter, bool paintDirectly = false)
+    /// <summary>
+    /// A renderer for the window that is open now. <paramref name="paintDirectly"/> paints every shape every frame;
+    /// <paramref name="redrawInFull"/> draws every picture whole even where only a part changed.
+    /// </summary>
+    public SceneRenderer(ArtBook art, TextPainter textPainter, bool paintDirectly = false, bool redrawInFull = false)
     {
         this.art = art;
         this.textPainter = textPainter;
+        this.redrawInFull = redrawInFull;
         atlas = paintDirectly ? null : new ArtAtlas();
+        redraw = new RedrawPolicy(new WindowBackBuffer());
     }
 
     public float PresentationTime { get; private set; }
@@ -115,34 +122,35 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
 
     /// <summary>
     /// Records every quad of the frame (painting what the atlas lacks), then redraws only the parts of the window
-    /// that changed since the last picture, or all of it when the window cannot be trusted to keep its last picture.
+    /// that changed since the last picture, or all of it when the window cannot be trusted to keep its last picture
+    /// or the drawables swapped places in the draw order.
     /// </summary>
     private void DrawCached(ArtAtlas cache, Color background)
     {
-        bool full = redraw.FullRedrawDue(frame);
+        bool full = redrawInFull || redraw.FullRedrawDue(frame, cache.Resets);
         batch.BeginFrame();
-        if (full)
+        int resets = cache.Resets;
+        Record(cache, full);
+        if (cache.Resets != resets)
         {
-            batch.ForgetPrevious();
+            // The atlas filled up and dropped its pictures part way: the quads recorded before point at nothing.
+            full = true;
+            batch.RestartFrame();
+            Record(cache, full);
         }
         var window = FrameRect;
-        dirty.Begin(window);
-        changes.BeginFrame();
-        for (int i = 0; i < count; i++)
-        {
-            int start = batch.Count;
-            DrawOneCached(cache, items[i]);
-            changes.Note(items[i].Component, items[i].SortingOrder, start, batch.Count - start, batch, dirty, full);
-        }
-        changes.EndFrame(batch, dirty, full);
-        full |= dirty.Area > FullRedrawShare * (window.Right - window.Left) * (window.Bottom - window.Top);
+        float frameArea = (window.Right - window.Left) * (window.Bottom - window.Top);
+        full |= changes.OrderChanged || dirty.Area > FullRedrawShare * frameArea;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        CountRedraw(full, dirty.Area / ((window.Right - window.Left) * (window.Bottom - window.Top)));
+        CountRedraw(full, dirty.Area / frameArea);
         if (full)
         {
             Raylib.ClearBackground(background);
             batch.DrawInto(window, cut: false);
-            redraw.AfterFullRedraw(frame);
+            if (!redrawInFull)
+            {
+                redraw.AfterFullRedraw(frame);
+            }
         }
         else
         {
@@ -155,6 +163,24 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
             }
         }
         Raylib.EndBlendMode();
+    }
+
+    /// <summary>Records the quads of every drawable and, unless <paramref name="full"/>, where they changed.</summary>
+    private void Record(ArtAtlas cache, bool full)
+    {
+        if (full)
+        {
+            batch.ForgetPrevious();
+        }
+        dirty.Begin(FrameRect);
+        changes.BeginFrame();
+        for (int i = 0; i < count; i++)
+        {
+            int start = batch.Count;
+            DrawOneCached(cache, items[i]);
+            changes.Note(items[i].Component, start, batch.Count - start, batch, dirty, full);
+        }
+        changes.EndFrame(batch, dirty, full);
     }
 
     private void CountRedraw(bool full, double share)
