@@ -25,8 +25,9 @@ public static class RewardMenuPainters
         float top = h * 0.33f;
         float bottom = -h * 0.43f;
         float cy = (top + bottom) / 2f;
+        // No glow of its own: the welcome back and the unlock menu put their hamster elsewhere than the
+        // reward menus' icon, so each icon brings its glow.
         pen.OutlinedRoundRect(0f, cy, w - 2f * edge, top - bottom, w * 0.2f, Palette.Panel, Palette.PanelEdge, edge);
-        pen.Ellipse(new(0f, h * 0.18f), w * 0.17f, h * 0.075f, Palette.Alpha(Palette.Glow, 0.3f));
     }
 
     public static void LevelUpIcon(Pen pen, ArtContext art)
@@ -44,6 +45,7 @@ public static class RewardMenuPainters
     {
         float r = MathF.Min(art.Width, art.Height) * 0.46f;
         float o = pen.Pixels(3f);
+        pen.Circle(new(0f, r * 0.1f), r * 1.04f, Palette.Alpha(Palette.Glow, 0.5f));
         pen.Quad(new(-r * 0.55f, -r * 0.2f), new(-r * 0.15f, -r * 0.2f), new(-r * 0.3f, -r * 1.05f), new(-r * 0.7f, -r * 0.9f), Palette.ButtonRed);
         pen.Quad(new(r * 0.15f, -r * 0.2f), new(r * 0.55f, -r * 0.2f), new(r * 0.7f, -r * 0.9f), new(r * 0.3f, -r * 1.05f), Palette.ButtonRed);
         pen.OutlinedCircle(new(0f, r * 0.1f), r * 0.85f, Palette.Coin, Palette.Outline, o);

@@ -1,12 +1,14 @@
 using System.Globalization;
 using ScottPlot;
+using Wheelwatt.Core;
 using Wheelwatt.Platform;
 
 namespace Wheelwatt.Desktop.Simulation;
 
 /// <summary>
 /// A simulated run as a picture a designer can read: coins and production per second on a log scale over the
-/// hours of game time, with a dotted line at each player level-up.
+/// hours of game time, with a dotted line at each player level-up. Amounts read as the game writes them
+/// ("25aa"), so the chart and the game's counters can be compared at a glance.
 /// </summary>
 public static class RunChart
 {
@@ -16,7 +18,10 @@ public static class RunChart
     /// <summary>Amounts below this are drawn at it: a log scale has no place for zero.</summary>
     private const double Floor = 0.1;
 
-    private const int MostLabelledLevels = 30;
+    /// <summary>Level labels stand at least this share of the run apart, so they never run into each other.</summary>
+    private const double LabelSpacing = 1.0 / 24;
+
+    private static readonly string[] Suffixes = NumberSuffixes.Create();
 
     public static void Write(IReadOnlyList<RunRow> rows, string path)
     {
@@ -31,7 +36,13 @@ public static class RunChart
             IntegerTicksOnly = true,
             LabelFormatter = PowerOfTen,
         };
+        if (hours.Length > 1)
+        {
+            plot.Axes.SetLimitsX(0, hours[^1]);
+        }
         plot.Title("Wheelwatt: a simulated run");
+        // Room above the plot for the level labels, below the title.
+        plot.Axes.Top.MinimumSize = 28;
         plot.XLabel("hours of game time");
         plot.YLabel("coins and coins per second (log scale)");
         plot.ShowLegend(Alignment.UpperLeft);
@@ -48,30 +59,29 @@ public static class RunChart
         line.LegendText = label;
     }
 
-    /// <summary>A dotted line where the level rose; with many level-ups only every few carry a label.</summary>
+    /// <summary>A dotted line where the level rose; a label only where it stands clear of the last one.</summary>
     private static void MarkLevelUps(Plot plot, IReadOnlyList<RunRow> rows)
     {
-        int levelUps = rows.Count == 0 ? 0 : rows[^1].PlayerLevel - rows[0].PlayerLevel;
-        int labelEvery = Math.Max(1, (levelUps + MostLabelledLevels - 1) / MostLabelledLevels);
+        double spacing = rows.Count == 0 ? 0 : LabelSpacing * rows[^1].Seconds / 3600.0;
+        double lastLabel = double.NegativeInfinity;
         for (int i = 1; i < rows.Count; i++)
         {
             if (rows[i].PlayerLevel <= rows[i - 1].PlayerLevel)
             {
                 continue;
             }
-            var line = plot.Add.VerticalLine(rows[i].Seconds / 3600.0, 1, Colors.SlateBlue.WithAlpha(0.45));
+            double hour = rows[i].Seconds / 3600.0;
+            var line = plot.Add.VerticalLine(hour, 1, Colors.SlateBlue.WithAlpha(0.45));
             line.LinePattern = LinePattern.Dotted;
-            if (rows[i].PlayerLevel % labelEvery == 0)
+            if (hour - lastLabel >= spacing)
             {
+                lastLabel = hour;
                 line.Text = "L" + rows[i].PlayerLevel.ToString(CultureInfo.InvariantCulture);
                 line.LabelOppositeAxis = true;
             }
         }
     }
 
-    private static string PowerOfTen(double exponent)
-    {
-        double value = Math.Pow(10, Math.Round(exponent));
-        return value >= 1 ? value.ToString("#,0", CultureInfo.InvariantCulture) : value.ToString("0.#", CultureInfo.InvariantCulture);
-    }
+    private static string PowerOfTen(double exponent) =>
+        NumberText.Format(Math.Pow(10, Math.Round(exponent)), Suffixes, Suffixes.Length - 1, Wheelwatt.Platform.Services.ConsoleDebugLog.Instance);
 }

@@ -94,9 +94,11 @@ public sealed class ConversionTemplates
         }
         AddTrees(scene, tile);
         tile.AddComponent(new PowerConversion());
+        // A badge on the top left of the elevator's upgrade button, drawn over it and clear of its label and
+        // of the finger that points at the button below.
         var warning = scene.CreateNode("ElevatorWarningSign", tile);
-        warning.LocalPosition = new Vector3(-6.2f, 0.4f, 0f);
-        FloorTemplates.AddSprite(warning, ArtKeys.WarningSign, new Vector2(1.2f, 1.1f), 35);
+        warning.LocalPosition = new Vector3(-6.95f, 1.085f, 0f);
+        FloorTemplates.AddSprite(warning, ArtKeys.WarningSign, new Vector2(1.2f, 1.1f), 45);
         warning.SetActive(false);
     }
 

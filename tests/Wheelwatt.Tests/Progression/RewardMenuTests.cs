@@ -85,8 +85,10 @@ public sealed class RewardMenuTests
     // shop open, ad loaded, pressed right, leaves paid
     [InlineData(true, false, false, 15)]
     [InlineData(true, true, true, 30)]
+    [InlineData(true, false, true, 0)]
     [InlineData(false, false, false, 15)]
     [InlineData(false, true, true, 30)]
+    [InlineData(false, false, true, 30)]
     public void The_max_power_reward_of_a_floor_at_prestige_2_is_15_leaves_or_30_after_an_ad(
         bool shopUnlocked, bool adLoaded, bool right, int leaves)
     {
@@ -117,7 +119,7 @@ public sealed class RewardMenuTests
         {
             chain.Host.Tap(game.upgradeMenuLeftButton);
         }
-        if (right && shopUnlocked)
+        if (right && adLoaded && shopUnlocked)
         {
             WatchAd(chain);
         }
@@ -226,12 +228,15 @@ public sealed class RewardMenuTests
         Assert.Equal("2 (" + GameMechanics.GetHamsterType(1) + ")", progress.Parameters["Level"]);
     }
 
-    [Fact]
-    public void The_reset_button_of_a_floor_at_the_top_level_resets_it()
+    /// <summary>The RESET button waits, greyed, for an ad to be loaded, though a reset shows none.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_reset_button_of_a_floor_at_the_top_level_resets_it_once_an_ad_is_loaded(bool adLoaded)
     {
         using var chain = ChainGame.Start(g => g.hamsterLevel[0] = 30);
         GameManager game = chain.Game;
-        LoadAd(chain, loaded: true);
+        LoadAd(chain, adLoaded);
         chain.Host.Run(2);
 
         chain.Host.Tap(game.generationButton[0]);
@@ -240,9 +245,10 @@ public sealed class RewardMenuTests
         chain.Host.Tap(game.upgradeMenuRightButton!);
         chain.Host.Tick();
 
-        Assert.Equal(1, game.hamsterPrestigeLevel[0]);
-        Assert.Equal(1, game.hamsterLevel[0]);
-        Assert.False(game.generationMenuActive);
+        Assert.Equal(adLoaded ? 1 : 0, game.hamsterPrestigeLevel[0]);
+        Assert.Equal(adLoaded ? 1 : 30, game.hamsterLevel[0]);
+        Assert.Equal(!adLoaded, game.generationMenuActive);
+        Assert.Equal(0, chain.Host.Ads.ShowRequests);
     }
 
     /// <summary>

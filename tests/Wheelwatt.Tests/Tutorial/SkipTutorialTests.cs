@@ -11,6 +11,8 @@ public sealed class SkipTutorialTests
     {
         { 1, nameof(GameManager.keepHamsterRunning) },
         { 4, nameof(GameManager.stopElevator) },
+        // The elevator's closing talk lasts a single frame; a skip pressed in it still finishes cleanly.
+        { 5, "" },
         { 7, nameof(GameManager.stopConversionCar) },
         { 9, "" },
     };

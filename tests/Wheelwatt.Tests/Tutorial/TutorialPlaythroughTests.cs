@@ -14,6 +14,7 @@ public sealed class TutorialPlaythroughTests
         var states = new List<int> { game.demoState };
         var steps = new List<string>();
         var stepText = t.StepPanelChild("DemoCounter").GetRequiredComponent<Text>();
+        int framesUnlocked = 0, framesWithSpeech = 0;
 
         Assert.True(t.PlayUntil(() =>
         {
@@ -25,11 +26,21 @@ public sealed class TutorialPlaythroughTests
             {
                 steps.Add(stepText.Content);
             }
+            // Every frame of the tutorial holds the column at the top and keeps the speech bubble hidden.
+            if (game.demoState < 1000 && t.Host.Scene.Clock.FrameCount > 0 && (!game.scrollView.Locked || game.scrollView.NormalizedPosition != 1f))
+            {
+                framesUnlocked++;
+            }
+            if (game.speechBubbleHamster!.ActiveInHierarchy)
+            {
+                framesWithSpeech++;
+            }
             return game.demoState == 1001;
         }, 900), $"stuck in state {game.demoState} after states {string.Join(",", states)}");
 
         Assert.Equal([.. Enumerable.Range(0, 13), 1001], states);
         Assert.Empty(t.MissedTaps);
+        Assert.Equal((0, 0), (framesUnlocked, framesWithSpeech));
         Assert.Equal(Enumerable.Range(1, 6).Select(n => "Tutorial\nStep " + n + " of 6"), steps);
         Assert.Equal(GameManager.FullTutorial, game.tutorialCompleteType);
         Assert.Equal((1, 1, 2), (game.elevatorLevel, game.distributionLevel, game.hamsterLevel[0]));
@@ -37,6 +48,9 @@ public sealed class TutorialPlaythroughTests
         var report = Assert.Single(((RecordingAnalytics)t.Host.Services.AppEvents).Events, e => e.Name == "fb_mobile_tutorial_completion");
         Assert.Equal("fullTutorialComplete", report.Parameters["fb_content_id"]);
         Assert.Null(t.ShownPointer());
+
+        t.Host.Tick();
+        Assert.False(game.scrollView.Locked, "the column scrolls again");
 
         double coins = game.playerMoney;
         t.Host.Run(60);

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Wheelwatt.Core;
+using Wheelwatt.Platform;
 using Wheelwatt.Platform.Services;
 using Wheelwatt.Tests.Chain;
 
@@ -111,6 +113,39 @@ public sealed class OfflineEarningsTests
         Assert.False(sign.ActiveSelf);
         Assert.False(pointer.ActiveSelf);
     }
+
+    [Fact]
+    public void The_warning_sign_stands_on_screen_in_front_of_the_elevator_button_and_clear_of_the_pointer()
+    {
+        using var chain = ChainGame.Start(g =>
+        {
+            g.hamsterLevel[0] = 30;
+            g.hamsterLevel[1] = 1;
+        });
+        GameManager game = chain.Game;
+        game.GetProductionPerSecond();
+        var sign = game.elevatorProductionWarningSign!;
+        var (low, high) = Bounds(sign);
+        var (pointerLow, pointerHigh) = Bounds(game.worldDemoPointer!);
+        int buttonOrder = Drawables(game.towerButton!).Max(d => d.SortingOrder);
+
+        Assert.True(low.X >= -game.topRightCorner.X && high.X <= game.topRightCorner.X, $"sign from {low.X} to {high.X}");
+        Assert.True(high.Y <= game.topRightSafeCorner.Y, $"sign top {high.Y} above the safe area's {game.topRightSafeCorner.Y}");
+        Assert.True(sign.GetRequiredComponent<Sprite>().SortingOrder > buttonOrder, $"sign {low} to {high}, button at {game.towerButton!.WorldPosition}, order {buttonOrder}, screen {game.topRightCorner} safe {game.topRightSafeCorner}");
+        Assert.True(low.Y >= pointerHigh.Y || high.X <= pointerLow.X, $"the pointer {pointerLow} to {pointerHigh} covers the sign {low} to {high}");
+    }
+
+    private static (Vector3 Low, Vector3 High) Bounds(SceneNode node)
+    {
+        var sprite = node.GetComponentInChildren<Sprite>()!;
+        var scale = sprite.Node.WorldScale;
+        var centre = sprite.Node.LocalToWorld(new Vector3(sprite.Offset, 0f));
+        var half = new Vector3(sprite.Size.X * scale.X, sprite.Size.Y * scale.Y, 0f) / 2f;
+        return (centre - half, centre + half);
+    }
+
+    private static IEnumerable<Drawable> Drawables(SceneNode node) =>
+        node.Components.OfType<Drawable>().Concat(node.Children.SelectMany(Drawables));
 
     [Fact]
     public void Without_a_warning_a_lesson_s_pointer_stays_where_the_lesson_put_it()
