@@ -10,6 +10,7 @@ using Wheelwatt.Desktop.Rendering;
 using Wheelwatt.Desktop.Services;
 using Wheelwatt.Desktop.Simulation;
 using Wheelwatt.Platform;
+using Wheelwatt.Platform.Services;
 using Wheelwatt.Shop;
 
 namespace Wheelwatt.Desktop;
@@ -127,6 +128,13 @@ public static class CommandLine
             Hidden = true,
             CustomParser = ParseAdFailure,
         };
+        var networkCheck = new Option<Uri?>("--network-check")
+        {
+            Description = "For tests: the http(s) page the internet check asks instead of the public one.",
+            HelpName = "URL",
+            Hidden = true,
+            CustomParser = ParseNetworkCheck,
+        };
         var paintDirectly = new Option<bool>("--paint-directly")
         {
             Description = "Paint every shape every frame with 4x multisampling instead of drawing cached art (for picture tests).",
@@ -148,6 +156,7 @@ public static class CommandLine
         root.Add(clearOnly);
         root.Add(adSeconds);
         root.Add(adFailure);
+        root.Add(networkCheck);
         root.Add(paintDirectly);
         root.Add(fullRedraws);
         root.Add(steadyFrames);
@@ -177,6 +186,7 @@ public static class CommandLine
                 Measure = parsed.GetValue(measure) || parsed.GetValue(clearOnly),
                 ClearOnly = parsed.GetValue(clearOnly),
                 Ads = new AdBreakOptions { WatchSeconds = parsed.GetValue(adSeconds), Failure = parsed.GetValue(adFailure) },
+                NetworkCheckPage = parsed.GetValue(networkCheck) ?? HttpNetworkCheck.PublicHomePage,
                 PaintDirectly = parsed.GetValue(paintDirectly),
                 RedrawInFull = parsed.GetValue(fullRedraws),
                 SteadyFrames = parsed.GetValue(steadyFrames),
@@ -416,6 +426,17 @@ public static class CommandLine
         }
         result.AddError($"--ad-failure: '{text}' is not a failure mode; give none, load or show.");
         return AdBreakFailure.None;
+    }
+
+    private static Uri? ParseNetworkCheck(ArgumentResult result)
+    {
+        string text = Token(result);
+        if (Uri.TryCreate(text, UriKind.Absolute, out var page) && (page.Scheme == Uri.UriSchemeHttp || page.Scheme == Uri.UriSchemeHttps))
+        {
+            return page;
+        }
+        result.AddError($"--network-check: '{text}' is not a web page; give an http or https address.");
+        return null;
     }
 
     private static double ParseSeconds(ArgumentResult result)

@@ -28,6 +28,9 @@ public sealed record GameWindowOptions(WindowSize? Size, string DataDirectory, s
     /// <summary>The ad break that stands in for rewarded ads: its length and, for tests, what fails.</summary>
     public AdBreakOptions Ads { get; init; } = new();
 
+    /// <summary>The page the internet check asks; tests point it at a server of their own.</summary>
+    public Uri NetworkCheckPage { get; init; } = HttpNetworkCheck.PublicHomePage;
+
     public const int DefaultScreenshotFrames = 180;
 
     public static string DefaultDataDirectory => DataFolder.Default;

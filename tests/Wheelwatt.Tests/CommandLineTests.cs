@@ -74,6 +74,7 @@ public sealed class CommandLineTests
     [InlineData("--ad-seconds -1", "--ad-seconds: '-1' is not a length of an ad break; give a number of seconds from 0 to 3600.")]
     [InlineData("--ad-seconds soon", "--ad-seconds: 'soon' is not a length of an ad break; give a number of seconds from 0 to 3600.")]
     [InlineData("--ad-failure sometimes", "--ad-failure: 'sometimes' is not a failure mode; give none, load or show.")]
+    [InlineData("--network-check file:///etc/passwd", "--network-check: 'file:///etc/passwd' is not a web page; give an http or https address.")]
     [InlineData("--bogus", "Unrecognized command or argument '--bogus'.")]
     [InlineData("save", "save: give one of its commands: show.")]
     [InlineData("save show a.save b.save", "Unrecognized command or argument 'b.save'.")]

@@ -99,10 +99,12 @@ public static class ControlPainters
     public static void TreeButton(Pen pen, ArtContext art)
     {
         float r = Button(pen, art.Width, art.Height, Palette.ButtonGreen, Palette.ButtonGreenDark, 0.3f);
-        var c = new Vector2(0f, r * 0.05f);
-        pen.RectCentered(c.X, c.Y - r * 0.35f, r * 0.18f, r * 0.4f, Palette.WoodDark);
-        pen.Circle(c + new Vector2(0f, r * 0.05f), r * 0.42f, Palette.White);
-        pen.Circle(c + new Vector2(0f, r * 0.05f), r * 0.33f, Palette.Leaf);
+        // A white tree, as the other buttons carry white icons: a trunk under a crown of three leaves' clumps.
+        var crown = new Vector2(0f, r * 0.14f);
+        pen.RoundRect(0f, -r * 0.3f, r * 0.17f, r * 0.42f, r * 0.05f, Palette.White);
+        pen.Circle(crown + new Vector2(-r * 0.21f, -r * 0.06f), r * 0.24f, Palette.White);
+        pen.Circle(crown + new Vector2(r * 0.21f, -r * 0.06f), r * 0.24f, Palette.White);
+        pen.Circle(crown + new Vector2(0f, r * 0.1f), r * 0.3f, Palette.White);
     }
 
     public static void RatingButton(Pen pen, ArtContext art)

@@ -151,8 +151,8 @@ public sealed class WindowHost
             Leaderboard = new LocalLeaderboard(options.DataDirectory, log),
             Browser = new DesktopBrowser(launcher, DesktopBrowser.ShippedPagesFolder, log),
             Ads = new AdBreakService(options.Ads),
-            Network = new HttpNetworkCheck(HttpNetworkCheck.PublicHomePage, HttpNetworkCheck.DefaultTimeLimit),
-            Notifications = IsCaptureRun ? new RecordingNotifications() : new SystemdReminders(launcher, log, worker.Post, OperatingSystem.IsLinux()),
+            Network = new HttpNetworkCheck(options.NetworkCheckPage, HttpNetworkCheck.DefaultTimeLimit),
+            Notifications = IsCaptureRun ? new RecordingNotifications() : new SystemdReminders(launcher, options.DataDirectory, log, worker.Post, OperatingSystem.IsLinux()),
         };
     }
 

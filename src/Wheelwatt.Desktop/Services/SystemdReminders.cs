@@ -7,15 +7,22 @@ namespace Wheelwatt.Desktop.Services;
 /// The game's reminders on a Linux desktop: each one is a transient timer of the user's systemd that
 /// shows a desktop notification at its time, so it arrives while the game is closed. The timers have
 /// fixed names, one for each of the game's reminders, so withdrawing them always finds every one, even
-/// those a crashed run left behind. Without a user systemd or a notification service reminders are off,
-/// with one log line. The operating system's programs run on a worker, in the order the game asked.
+/// those a crashed run left behind. A timer's notification writes its id to a file of its slot in the data
+/// folder, so the next withdrawal also closes a reminder that was shown and never opened. Without a user
+/// systemd or a notification service reminders are off, with one log line. The operating system's programs
+/// run on a worker, in the order the game asked.
 /// </summary>
 public sealed class SystemdReminders : ILocalNotifications
 {
     public const string UnitPrefix = "wheelwatt-reminder-";
     public const int Slots = 3;
 
+    private const string NotificationsBus = "org.freedesktop.Notifications";
+    private const string NotificationsPath = "/org/freedesktop/Notifications";
+    private const int MaximumIdFileLength = 64;
+
     private readonly IProcessLauncher os;
+    private readonly string dataDirectory;
     private readonly IDebugLog log;
     private readonly Action<Action> dispatch;
     private readonly bool onLinux;
@@ -24,18 +31,24 @@ public sealed class SystemdReminders : ILocalNotifications
     // Read and written on the worker only.
     private bool? available;
     private bool reportedFailure;
+    private bool reportedUnreadableId;
 
+    /// <param name="dataDirectory">The game's data folder, where shown reminders leave their ids.</param>
     /// <param name="dispatch">Runs work away from the frame loop, in order (a worker queue; a test runs it at once).</param>
     /// <param name="onLinux">Whether the machine runs Linux, where a user systemd may be.</param>
-    public SystemdReminders(IProcessLauncher os, IDebugLog log, Action<Action> dispatch, bool onLinux)
+    public SystemdReminders(IProcessLauncher os, string dataDirectory, IDebugLog log, Action<Action> dispatch, bool onLinux)
     {
         this.os = os;
+        this.dataDirectory = dataDirectory;
         this.log = log;
         this.dispatch = dispatch;
         this.onLinux = onLinux;
     }
 
     public static string UnitName(int slot) => UnitPrefix + slot;
+
+    /// <summary>The file in which the notification of a slot's timer leaves its id once shown.</summary>
+    public static string ShownIdFileName(int slot) => UnitName(slot) + ".shown";
 
     public void RegisterChannel(string id, string name, string description) => dispatch(() => IsAvailable());
 
@@ -62,6 +75,7 @@ public sealed class SystemdReminders : ILocalNotifications
         {
             return;
         }
+        CloseShownReminders();
         var units = new List<string> { "--user", "stop" };
         for (int slot = 0; slot < Slots; slot++)
         {
@@ -87,7 +101,8 @@ public sealed class SystemdReminders : ILocalNotifications
             "--description=Wheelwatt reminder",
             "--on-calendar=" + at,
             "--timer-property=AccuracySec=1s",
-            "--", "notify-send", "--app-name=Wheelwatt", "--", notification.Title, notification.Text,
+            "--property=StandardOutput=file:" + ShownIdPath(slot),
+            "--", "notify-send", "--app-name=Wheelwatt", "--print-id", "--", notification.Title, notification.Text,
         ]);
         if (exit != 0 && !reportedFailure)
         {
@@ -95,6 +110,50 @@ public sealed class SystemdReminders : ILocalNotifications
             log.LogError("A reminder could not be scheduled with systemd-run (exit " + (exit?.ToString(CultureInfo.InvariantCulture) ?? "none") + ")");
         }
     }
+
+    /// <summary>Closes every reminder a timer has shown since the last withdrawal; its file is read once and removed.</summary>
+    private void CloseShownReminders()
+    {
+        for (int slot = 0; slot < Slots; slot++)
+        {
+            string path = ShownIdPath(slot);
+            if (ReadShownId(path) is uint id)
+            {
+                os.Run("gdbus", ["call", "--session", "--dest", NotificationsBus, "--object-path", NotificationsPath,
+                    "--method", NotificationsBus + ".CloseNotification", "uint32 " + id.ToString(CultureInfo.InvariantCulture)]);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The id on the file's first line (a longer, older id may have left its end after it), or null. Only a short
+    /// regular file is read: a pipe or device, which has no length, is never opened. The file is removed.
+    /// </summary>
+    private uint? ReadShownId(string path)
+    {
+        try
+        {
+            var file = new FileInfo(path);
+            if (!file.Exists)
+            {
+                return null;
+            }
+            string first = file.Length is > 0 and <= MaximumIdFileLength ? File.ReadLines(path).FirstOrDefault() ?? "" : "";
+            file.Delete();
+            return uint.TryParse(first.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out uint id) && id > 0 ? id : null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            if (!reportedUnreadableId)
+            {
+                reportedUnreadableId = true;
+                log.LogError("A shown reminder's id could not be read from " + path + ": " + ex.Message);
+            }
+            return null;
+        }
+    }
+
+    private string ShownIdPath(int slot) => Path.Combine(dataDirectory, ShownIdFileName(slot));
 
     private bool IsAvailable()
     {
@@ -121,9 +180,10 @@ public sealed class SystemdReminders : ILocalNotifications
         {
             return "no user systemd answers (systemctl --user)";
         }
-        if (os.Run("notify-send", ["--version"]) != 0)
+        // Withdrawing a shown reminder needs its id, which notify-send gives from version 0.7.9 on.
+        if (os.Run("notify-send", ["--print-id", "--version"]) != 0)
         {
-            return "notify-send is not installed";
+            return "notify-send is not installed or too old to give the ids of its notifications";
         }
         if (os.Run("gdbus", ["introspect", "--session", "--dest", "org.freedesktop.Notifications", "--object-path", "/org/freedesktop/Notifications"]) != 0)
         {

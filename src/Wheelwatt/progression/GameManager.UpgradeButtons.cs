@@ -23,7 +23,7 @@ public sealed partial class GameManager
     /// <summary>Refreshes the 30 floor buttons; locked floors' buttons are hidden but kept up to date.</summary>
     public void UpdatePowerGenerationButtons(float deltaTime)
     {
-        floorUpgradeButtons ??= Array.ConvertAll(generationButton, b => new WorldUpgradeButton(b));
+        floorUpgradeButtons ??= Array.ConvertAll(generationButton, b => new WorldUpgradeButton(b, Services.TextMeasurer));
         for (int g = 0; g < numOfPowerGenerationLevels; g++)
         {
             RefreshFloorButton(g, deltaTime);
@@ -33,8 +33,8 @@ public sealed partial class GameManager
     /// <summary>Refreshes the elevator's and the coin car's buttons.</summary>
     public void UpdateTowerAndConversionButtons(float deltaTime)
     {
-        towerUpgradeButton ??= new WorldUpgradeButton(towerButton!);
-        conversionUpgradeButton ??= new WorldUpgradeButton(conversionButton!);
+        towerUpgradeButton ??= new WorldUpgradeButton(towerButton!, Services.TextMeasurer);
+        conversionUpgradeButton ??= new WorldUpgradeButton(conversionButton!, Services.TextMeasurer);
         RefreshBandButton(towerUpgradeButton, elevatorLevel, GameMechanics.maximumElevatorLevel,
             GameMechanics.GetCostOfNextElevatorUpgrade(elevatorLevel), elevatorUpgradeButtonEnabled,
             ref towerAnimatedScaleFactor, ref towerButtonIncreaseSize, deltaTime);
@@ -50,7 +50,7 @@ public sealed partial class GameManager
         double price = GameMechanics.GetCostOfNextUpgrade(g, level, hamsterPrestigeLevel[g]);
         bool atTop = level >= GameMechanics.maximumHamsterLevel;
         bool finished = atTop && hamsterPrestigeLevel[g] >= GameMechanics.maximumHamsterPrestige;
-        bool active = !finished && GenerationPowerUpgradeManager.Affordable(atTop ? 0 : price, playerMoney) && hamsterUpgradeButtonsEnabled;
+        bool active = !finished && Affordable(atTop ? 0 : price, playerMoney) && hamsterUpgradeButtonsEnabled;
         button.ShowLevel("LVL ", level);
         if (active)
         {
@@ -81,7 +81,7 @@ public sealed partial class GameManager
         ref float scale, ref bool growing, float deltaTime)
     {
         button.ShowLevel("LVL. ", level + 1);
-        bool active = GenerationPowerUpgradeManager.Affordable(price, playerMoney) && level < maximum && gate;
+        bool active = Affordable(price, playerMoney) && level < maximum && gate;
         if (active)
         {
             button.Interactable = true;

@@ -9,6 +9,9 @@ public sealed partial class GenerationPowerUpgradeManager
 {
     public const float resetButtonY = -6.75f;
 
+    /// <summary>Space kept between the end of the header and the close button.</summary>
+    public const float headerGapBeforeClose = 0.2f;
+
     private static readonly RowsLayout threeRows = new(
         HeaderY: 6.7f, SubHeaderY: 5.82f, HeaderIconY: 6.48f,
         IconY: new[] { 3.38f, 0.125f, -3.13f }, TitleY: new[] { 3.88f, 0.625f, -2.63f }, ValueY: new[] { 2.88f, -0.375f, -3.63f },
@@ -59,7 +62,10 @@ public sealed partial class GenerationPowerUpgradeManager
         header.Node.LocalScale = Uniform(GameManager.valueToScaleMenuHeaderText);
         subHeader.Node.LocalScale = Uniform(GameManager.valueToScaleMenuLevelText);
         subHeader.BoxSize = subHeaderRectSizeIconMenus;
+        // The level-up and unlock menus centre the level line; the upgrade menus read it from the left.
+        subHeader.Alignment = TextAlignment.Left;
         Put(header.Node, headerLeftPosition, layout.HeaderY);
+        FitHeaderBeforeCloseButton(header);
         Put(subHeader.Node, subHeaderLeftPosition, layout.SubHeaderY);
         Put(game.menuHeaderIcon, menuBodyIconsPosition_X, layout.HeaderIconY);
         for (int row = 0; row < layout.IconY.Length; row++)
@@ -70,13 +76,37 @@ public sealed partial class GenerationPowerUpgradeManager
         }
         Put(game.upgradeMenuCloseButton, closeButtonPosition_X, layout.CloseY);
         Put(game.buttonMenuScreen, upgradeButtonXPos, layout.ButtonY);
-        Put(game.menuButtonReplacementText.Node, 0f, layout.ButtonY);
+        // "MAX" stands where the upgrade button stood, clear of the selector that stays beside it.
+        Put(game.menuButtonReplacementText.Node, upgradeButtonXPos, layout.ButtonY);
         Put(game.multiLevelSlider, sliderXPos, layout.ButtonY);
         game.upgradeButtonLevelText.Node.SetActive(true);
         game.multiLevelSlider.SetActive(true);
         game.upgradeMenuLeftButton.SetActive(false);
         game.upgradeMenuRightButton!.SetActive(false);
         game.buttonMenuScreen.SetActive(!itemMaxedOut);
+    }
+
+    /// <summary>
+    /// A long hamster name ("French Aristocrat Hamster") is drawn smaller, from the same left edge, so that it
+    /// ends before the close button.
+    /// </summary>
+    private void FitHeaderBeforeCloseButton(Text header)
+    {
+        var game = gameManager;
+        float full = header.Node.LocalScale.X;
+        float halfBox = header.BoxSize.X / 2f;
+        float left = header.Node.LocalPosition.X - halfBox * full;
+        var close = game.upgradeMenuCloseButton;
+        float closeLeft = closeButtonPosition_X - close.GetRequiredComponent<Button>().HitSize.X * close.LocalScale.X / 2f;
+        float allowed = closeLeft - headerGapBeforeClose - left;
+        float width = header.PreferredWidth(game.Services.TextMeasurer) * full;
+        if (width <= allowed)
+        {
+            return;
+        }
+        float scale = full * allowed / width;
+        header.Node.LocalScale = Uniform(scale);
+        game.SetX(header.Node, left + halfBox * scale);
     }
 
     private static void Put(SceneNode node, float x, float y) => node.LocalPosition = new Vector3(x, y, node.LocalPosition.Z);

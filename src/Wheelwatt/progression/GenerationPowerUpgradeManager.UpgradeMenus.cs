@@ -52,14 +52,15 @@ public sealed partial class GenerationPowerUpgradeManager
                 PlaceResetButton();
             }
         }
-        game.upgradeMenuLevelText.Alignment = TextAlignment.Left;
         ShowHeaderHamster(GameMechanics.GetHamsterSkin(floor));
         ShowRows(generationTitles, generationIcons);
         ShowSliderSetting(hamsterBuyMultipler);
         UpgradeThreeItemsUI();
         if (atTop)
         {
+            // Nothing more to buy: the selector goes and "MAX" takes the middle of the panel.
             game.multiLevelSlider.SetActive(false);
+            game.SetX(game.menuButtonReplacementText.Node, 0f);
         }
         OpenMenu();
     }

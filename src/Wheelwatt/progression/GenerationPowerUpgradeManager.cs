@@ -15,9 +15,6 @@ public sealed partial class GenerationPowerUpgradeManager : Behaviour
 {
     public const float openingSpeed = 50f;
 
-    /// <summary>A price is affordable up to this much above the coins (taken in single precision).</summary>
-    public const double affordabilityTolerance = 0.01f;
-
     public GameManager gameManager = null!;
     public Services.AppEventReporter? appEventReporter;
     public float menuMoveSpeed;
@@ -184,8 +181,6 @@ public sealed partial class GenerationPowerUpgradeManager : Behaviour
         TintUpgradeButton(GameManager.notInteractableColor);
     }
 
-    public static bool Affordable(double price, double coins) => price <= coins + affordabilityTolerance;
-
     private void Park() => Node.LocalPosition = new Vector3(0f, menuStartingY_Position, Node.LocalPosition.Z);
 
     private void SlideIn(float deltaTime)
@@ -199,7 +194,7 @@ public sealed partial class GenerationPowerUpgradeManager : Behaviour
 
     private void EnableUpgradeButtonOnceAffordable()
     {
-        if (!buttonEnabled && Affordable(costOfCurrentUpgrade, gameManager.playerMoney))
+        if (!buttonEnabled && GameManager.Affordable(costOfCurrentUpgrade, gameManager.playerMoney))
         {
             upgradeButton.Interactable = true;
             buttonEnabled = true;

@@ -5,8 +5,8 @@ namespace Wheelwatt.Progression;
 
 /// <summary>
 /// The dimming layer behind an open menu catches the taps that miss the menu: they do not reach the world
-/// below, and they close the menu when its close button is shown. Its pressable area follows the layer's
-/// draw order, which the menus raise and lower.
+/// below, a drag on it scrolls nothing, and they close the menu when its close button is shown. Its
+/// pressable area follows the layer's draw order, which the menus raise and lower.
 /// </summary>
 public sealed class MenuBackdrop : Behaviour
 {
@@ -20,6 +20,7 @@ public sealed class MenuBackdrop : Behaviour
         shade = Node.GetRequiredComponent<Image>();
         button = Node.GetRequiredComponent<Button>();
         button.HitSize = shade.Size;
+        button.BlocksScrolling = true;
         button.OnPress = CloseMenuBehind;
     }
 

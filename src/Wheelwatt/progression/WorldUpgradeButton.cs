@@ -5,9 +5,16 @@ using Wheelwatt.Platform;
 
 namespace Wheelwatt.Progression;
 
-/// <summary>The parts of one world upgrade button that the per-frame refresh writes.</summary>
+/// <summary>
+/// The parts of one world upgrade button that the per-frame refresh writes. A level or price too long for
+/// the face (a four-digit level, a price with a two-letter suffix) is drawn smaller, so it stays on it.
+/// </summary>
 public sealed class WorldUpgradeButton
 {
+    private readonly ITextMeasurer measurer;
+    private readonly float maxLineWidth;
+    private readonly float levelScale;
+    private readonly float priceScale;
     private readonly SceneNode node;
     private readonly Button button;
     private readonly Text level;
@@ -16,15 +23,20 @@ public sealed class WorldUpgradeButton
     private readonly Sprite coinSprite;
     private readonly SceneNode highlight;
 
-    public WorldUpgradeButton(SceneNode node)
+    public WorldUpgradeButton(SceneNode node, ITextMeasurer measurer)
     {
         this.node = node;
+        this.measurer = measurer;
+        maxLineWidth = World.UpgradeButtonArt.MaxLineWidth(node.GetRequiredComponent<Sprite>().Size);
         button = node.GetRequiredComponent<Button>();
         level = node.RequireChild("Text").GetRequiredComponent<Text>();
         price = node.RequireChild("PriceText").GetRequiredComponent<Text>();
         coin = node.RequireChild("CoinIcon");
         coinSprite = coin.GetRequiredComponent<Sprite>();
         highlight = node.RequireChild("Highlight");
+        // The layout's scales are the largest the texts are drawn at.
+        levelScale = level.Node.LocalScale.X;
+        priceScale = price.Node.LocalScale.X;
     }
 
     public Text LevelText => level;
@@ -42,14 +54,16 @@ public sealed class WorldUpgradeButton
         prefix.AsSpan().CopyTo(buffer);
         value.TryFormat(buffer[prefix.Length..], out int digits, default, CultureInfo.InvariantCulture);
         level.SetText(buffer[..(prefix.Length + digits)]);
+        FitWidth(level, levelScale, maxLineWidth);
     }
 
     /// <summary>The price with its coin icon, centred as one group.</summary>
     public void ShowPrice(GameManager game, double amount)
     {
         game.ShowNumber(price, amount);
-        float w = price.PreferredWidth(game.Services.TextMeasurer) * price.Node.LocalScale.X;
-        var (textX, iconX) = PriceCentring.Place(w, coinSprite.Size.X * coin.LocalScale.X, game.gapBetweenTextAndIcon);
+        float coinWidth = coinSprite.Size.X * coin.LocalScale.X;
+        float w = FitWidth(price, priceScale, maxLineWidth - coinWidth - game.gapBetweenTextAndIcon);
+        var (textX, iconX) = PriceCentring.Place(w, coinWidth, game.gapBetweenTextAndIcon);
         game.SetX(price.Node, textX);
         game.SetX(coin, iconX);
         coin.SetActive(true);
@@ -59,6 +73,7 @@ public sealed class WorldUpgradeButton
     public void ShowWord(GameManager game, string word)
     {
         price.SetText(word);
+        FitWidth(price, priceScale, maxLineWidth);
         game.SetX(price.Node, 0f);
         coin.SetActive(false);
     }
@@ -75,6 +90,15 @@ public sealed class WorldUpgradeButton
         Tint(tint);
         highlight.SetActive(affordable);
         node.LocalScale = new Vector3(scale, scale, 1f);
+    }
+
+    /// <summary>Draws the text at its full scale, or smaller when it is wider than allowed; returns its drawn width.</summary>
+    private float FitWidth(Text text, float fullScale, float allowed)
+    {
+        float width = text.PreferredWidth(measurer) * fullScale;
+        float scale = width > allowed ? fullScale * allowed / width : fullScale;
+        text.Node.LocalScale = new Vector3(scale, scale, 1f);
+        return width * scale / fullScale;
     }
 
     public bool Interactable

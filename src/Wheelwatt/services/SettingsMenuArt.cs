@@ -26,7 +26,8 @@ public static class SettingsMenuArt
             var button = PanelArt.AddButton(menu, "Button" + row, ServiceArtKeys.SettingsRow, new Vector2(8.2f, 2.1f), Vector3.Zero, PanelOrder + 4);
             button.Node.AddComponent(new SettingsMenuPress());
             PanelArt.AddSprite(menu, "Sprite" + (row + 1), Icons[row], new Vector2(1.9f, 1.9f), Vector3.Zero, PanelOrder + 6);
-            PanelArt.AddText(menu, "Text" + (row + 1), Labels[row], Vector3.Zero, 0.0165f, 280f, PanelOrder + 6);
+            // Small enough that the longest label stays on its row's button, whose end is 2.1 units right of the label's centre.
+            PanelArt.AddText(menu, "Text" + (row + 1), Labels[row], Vector3.Zero, 0.0142f, 280f, PanelOrder + 6);
         }
         PanelArt.AddSprite(menu.RequireChild("Button0"), "ToggleImage", ServiceArtKeys.SliderOn, new Vector2(1.9f, 1.05f), new Vector3(-1.95f, 0f, 0f), PanelOrder + 6);
         BuildLeaderboardBoard(menu);

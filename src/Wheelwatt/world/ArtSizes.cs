@@ -47,5 +47,8 @@ public static class ArtSizes
     public static readonly Vector2 SettingsButton = new(100f, 100f);
     public static readonly Vector2 LevelUpButton = new(260f, 120f);
     public static readonly Vector2 BottomButton = new(220f, 220f);
+
+    /// <summary>The small rating button, which stands near the screen's left edge above the bottom row.</summary>
+    public static readonly Vector2 RatingButton = new(150f, 150f);
     public static readonly Vector2 LevelBar = new(2.6f, 0.5f);
 }

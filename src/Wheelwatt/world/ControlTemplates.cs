@@ -17,7 +17,7 @@ public sealed class ControlTemplates
         settingsButton = Button("SettingsButton", ArtKeys.SettingsButton, ArtSizes.SettingsButton);
         levelUpButton = Button("LevelUpButton", ArtKeys.LevelUpButton, ArtSizes.LevelUpButton);
         shopButton = new Template("ShopButton", BuildShopButton);
-        ratingButton = Button("RatingButton", ArtKeys.RatingButton, ArtSizes.BottomButton);
+        ratingButton = Button("RatingButton", ArtKeys.RatingButton, ArtSizes.RatingButton);
         treeButton = Button("TreeButton", ArtKeys.TreeButton, ArtSizes.BottomButton);
         adsX2Button = new Template("AdsX2Button", BuildAdsX2Button);
         skipTutorialButtons = new Template("SkipTutorialButtons", TutorialTemplates.BuildStepPanel);

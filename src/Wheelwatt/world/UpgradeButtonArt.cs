@@ -10,6 +10,9 @@ namespace Wheelwatt.World;
 /// </summary>
 public static class UpgradeButtonArt
 {
+    /// <summary>The share of the face's width that a line of text may take; longer lines are drawn smaller.</summary>
+    public const float LineWidthShare = 0.86f;
+
     public static void Build(SceneNode button, string key, Vector2 size)
     {
         var scene = button.Scene;
@@ -19,8 +22,13 @@ public static class UpgradeButtonArt
         AddLabel(scene, button, "PriceText");
         FloorTemplates.AddSprite(scene.CreateNode("CoinIcon", button), ArtKeys.CoinIcon, Vector2.One, 1);
         FloorTemplates.AddSprite(scene.CreateNode("Highlight", button), ArtKeys.UpgradeHighlight, Vector2.One, 1);
-        Shape(button, key, size, highlightAt: new Vector2(size.X * 0.36f, size.Y * 0.36f));
+        // The highlight rides on the face's top edge at its right end, above the level's digits.
+        float badge = BadgeSize(size);
+        Shape(button, key, size, highlightAt: new Vector2((size.X - badge) / 2f, (size.Y + badge * 0.2f) / 2f));
     }
+
+    /// <summary>Widest a line of text may be on a face of this size.</summary>
+    public static float MaxLineWidth(Vector2 size) => size.X * LineWidthShare;
 
     /// <summary>Gives the button a face of this key and size and lays its texts and icons out on it.</summary>
     public static void Shape(SceneNode button, string key, Vector2 size, Vector2 highlightAt)
@@ -29,8 +37,7 @@ public static class UpgradeButtonArt
         face.Key = key;
         face.Size = size;
         button.GetRequiredComponent<Button>().HitSize = size;
-        float h = size.Y;
-        float rowGap = MathF.Min(h, size.X * 0.62f);
+        float rowGap = RowGap(size);
         var level = button.RequireChild("Text").GetRequiredComponent<Text>();
         level.FontSize = rowGap * 0.36f;
         level.Node.LocalPosition = new Vector3(0f, rowGap * 0.2f, 0f);
@@ -42,8 +49,13 @@ public static class UpgradeButtonArt
         coin.GetRequiredComponent<Sprite>().Size = new Vector2(rowGap * 0.32f, rowGap * 0.32f);
         var highlight = button.RequireChild("Highlight");
         highlight.LocalPosition = new Vector3(highlightAt, 0f);
-        highlight.GetRequiredComponent<Sprite>().Size = new Vector2(rowGap * 0.34f, rowGap * 0.34f);
+        float badge = BadgeSize(size);
+        highlight.GetRequiredComponent<Sprite>().Size = new Vector2(badge, badge);
     }
+
+    private static float RowGap(Vector2 size) => MathF.Min(size.Y, size.X * 0.62f);
+
+    private static float BadgeSize(Vector2 size) => RowGap(size) * 0.34f;
 
     /// <summary>The face and the pressable area at one order, the texts and icons just above it.</summary>
     public static void SetOrder(SceneNode button, int order)

@@ -29,7 +29,7 @@ public static class UpgradeMenuArt
         var scene = menu.Scene;
         FloorTemplates.AddSprite(menu, ArtKeys.MenuBackgroundThreeItems, PanelSize, 90);
         // Taps on the panel between its buttons stop here instead of reaching the dimming layer behind.
-        menu.AddComponent(new Button(PanelSize) { SortingOrder = 90 });
+        menu.AddComponent(new Button(PanelSize) { SortingOrder = 90, BlocksScrolling = true });
         menu.AddComponent(new GenerationPowerUpgradeManager());
         BuildCloseButton(scene, menu);
         BuildUpgradeButton(scene, menu);

@@ -71,5 +71,7 @@ public sealed class DesktopBrowserTests : IDisposable
         Assert.Contains(Wheelwatt.Platform.WindowSettingsFile.FileName, text);
         Assert.Contains(SystemdReminders.UnitName(0), text);
         Assert.Contains(SystemdReminders.UnitName(SystemdReminders.Slots - 1), text);
+        Assert.Contains(SystemdReminders.ShownIdFileName(0), text);
+        Assert.Contains(SystemdReminders.ShownIdFileName(SystemdReminders.Slots - 1), text);
     }
 }

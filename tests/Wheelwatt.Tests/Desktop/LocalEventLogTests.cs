@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Wheelwatt.Desktop.Services;
+using Wheelwatt.Platform;
 using Wheelwatt.Platform.Services;
+using Wheelwatt.Shop;
 
 namespace Wheelwatt.Tests.Desktop;
 
@@ -63,6 +65,41 @@ public sealed class LocalEventLogTests : IDisposable
         Assert.InRange(total, limit, 2 * limit);
         var recent = EventLogReader.ReadRecent(folder.FullName, 5);
         Assert.Equal(["19996", "19997", "19998", "19999", "20000"], recent.Select(e => e.Parameters[0].Value));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void A_played_half_hour_of_the_game_keeps_its_log_within_the_limit_and_the_newest_events_in_order()
+    {
+        const long limit = 1024;
+        var tee = new EventTee(NewLog(limit));
+        using var host = new HeadlessHost(new HeadlessOptions
+        {
+            DataDirectory = Path.Combine(folder.FullName, "game"),
+            Ads = new AdBreakService(new AdBreakOptions()),
+            AppEvents = tee,
+            Analytics = tee,
+            Attribution = tee,
+        });
+        var player = new AutoPlayer(host);
+        for (int minute = 0; minute < 30; minute++)
+        {
+            for (int frame = 0; frame < 3600; frame++)
+            {
+                player.BeforeFrame(HeadlessHost.FrameTime);
+                host.Tick();
+            }
+            Assert.InRange(new FileInfo(EventLogFiles.Current(folder.FullName)).Length, 1, limit);
+            Assert.True(!File.Exists(EventLogFiles.Older(folder.FullName)) || new FileInfo(EventLogFiles.Older(folder.FullName)).Length <= limit);
+        }
+
+        var sent = tee.Record.Events.Select(e => e.Name).ToList();
+        var kept = EventLogReader.ReadRecent(folder.FullName, 1000).Select(e => e.Name).Where(n => n != "activate_app").ToList();
+        Assert.Contains("fb_mobile_tutorial_completion", sent);
+        Assert.Contains("RV_finish", sent);
+        Assert.True(sent.Count > 2 * kept.Count, $"{sent.Count} events sent, {kept.Count} kept: the log never turned over");
+        Assert.NotEmpty(kept);
+        Assert.Equal(sent.TakeLast(kept.Count), kept);
         Assert.Empty(log.Lines);
     }
 

@@ -3,23 +3,31 @@ using Wheelwatt.Platform.Services;
 
 namespace Wheelwatt.Tests.Desktop;
 
-public sealed class SystemdRemindersTests
+public sealed class SystemdRemindersTests : IDisposable
 {
     private const string Probes = "systemctl | --user | show-environment";
     private const string Stop = "systemctl | --user | stop | wheelwatt-reminder-0.timer | wheelwatt-reminder-0.service | wheelwatt-reminder-1.timer | wheelwatt-reminder-1.service | wheelwatt-reminder-2.timer | wheelwatt-reminder-2.service";
     private const string ResetFailed = "systemctl | --user | reset-failed | wheelwatt-reminder-0.timer | wheelwatt-reminder-0.service | wheelwatt-reminder-1.timer | wheelwatt-reminder-1.service | wheelwatt-reminder-2.timer | wheelwatt-reminder-2.service";
-    private const string NotifySendCheck = "notify-send | --version";
+    private const string NotifySendCheck = "notify-send | --print-id | --version";
     private const string BusCheck = "gdbus | introspect | --session | --dest | org.freedesktop.Notifications | --object-path | /org/freedesktop/Notifications";
 
     private static readonly DateTime Now = new(2026, 3, 1, 22, 15, 30, DateTimeKind.Local);
 
     private readonly FakeOperatingSystem os = new();
     private readonly RecordingDebugLog log = new();
+    private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("wheelwatt-reminders-");
 
-    private SystemdReminders Reminders(bool onLinux = true) => new(os, log, work => work(), onLinux);
+    public void Dispose() => data.Delete(recursive: true);
 
-    private static string Timer(int slot, string at, string title, string text) =>
-        $"systemd-run | --user | --quiet | --collect | --unit=wheelwatt-reminder-{slot} | --description=Wheelwatt reminder | --on-calendar={at} | --timer-property=AccuracySec=1s | -- | notify-send | --app-name=Wheelwatt | -- | {title} | {text}";
+    private SystemdReminders Reminders(bool onLinux = true) => new(os, data.FullName, log, work => work(), onLinux);
+
+    private string Timer(int slot, string at, string title, string text) =>
+        $"systemd-run | --user | --quiet | --collect | --unit=wheelwatt-reminder-{slot} | --description=Wheelwatt reminder | --on-calendar={at} | --timer-property=AccuracySec=1s | --property=StandardOutput=file:{ShownFile(slot)} | -- | notify-send | --app-name=Wheelwatt | --print-id | -- | {title} | {text}";
+
+    private string ShownFile(int slot) => Path.Combine(data.FullName, SystemdReminders.ShownIdFileName(slot));
+
+    private static string Close(uint id) =>
+        $"gdbus | call | --session | --dest | org.freedesktop.Notifications | --object-path | /org/freedesktop/Notifications | --method | org.freedesktop.Notifications.CloseNotification | uint32 {id}";
 
     private static void ScheduleThree(SystemdReminders reminders, DateTime now)
     {
@@ -52,6 +60,25 @@ public sealed class SystemdRemindersTests
         Assert.Empty(log.Lines);
     }
 
+    /// <summary>A timer that fired while the game was closed left its notification's id; a file that holds no id is only removed.</summary>
+    [Fact]
+    public void The_first_withdrawal_closes_the_reminders_shown_since_and_removes_their_ids()
+    {
+        File.WriteAllText(ShownFile(0), "17\n");
+        File.WriteAllText(ShownFile(1), "9\n12\n");
+        File.WriteAllText(ShownFile(2), "17; rm -rf ~\n");
+        var reminders = Reminders();
+        reminders.RegisterChannel("wheelwattChannelID", "Wheelwatt", "Generic notifications");
+
+        ScheduleThree(reminders, Now);
+        ScheduleThree(reminders, Now.AddMinutes(1));
+
+        Assert.Equal([Probes, NotifySendCheck, BusCheck, Close(17), Close(9), Stop], os.Commands.Take(6));
+        Assert.Equal([Close(17), Close(9)], os.Commands.Where(c => c.StartsWith("gdbus | call")));
+        Assert.All(Enumerable.Range(0, SystemdReminders.Slots), slot => Assert.False(File.Exists(ShownFile(slot))));
+        Assert.Empty(log.Lines);
+    }
+
     [Fact]
     public void A_fourth_reminder_without_a_withdrawal_is_refused()
     {
@@ -65,7 +92,7 @@ public sealed class SystemdRemindersTests
 
     [Theory]
     [InlineData(Probes, "Reminders are off: no user systemd answers (systemctl --user)")]
-    [InlineData(NotifySendCheck, "Reminders are off: notify-send is not installed")]
+    [InlineData(NotifySendCheck, "Reminders are off: notify-send is not installed or too old to give the ids of its notifications")]
     [InlineData(BusCheck, "Reminders are off: no desktop notification service answers on the session bus")]
     public void Without_the_user_systemd_or_a_notification_service_reminders_are_off_with_one_line(string failing, string line)
     {

@@ -35,6 +35,52 @@ public sealed class MenuDismissalTests
         Assert.Equal(0, g.elevatorLevel);
     }
 
+    [Theory]
+    [InlineData("dimming", "drag")]
+    [InlineData("panel", "drag")]
+    [InlineData("dimming", "wheel")]
+    [InlineData("panel", "wheel")]
+    [InlineData("panel", "keys")]
+    public void Scrolling_over_the_open_menu_leaves_the_floors_behind_it_where_they_were(string where, string how)
+    {
+        using var game = MenuGame.Start(g =>
+        {
+            for (int f = 0; f < 10; f++)
+            {
+                g.hamsterUnlocked[3 * f] = true;
+                g.hamsterLevel[f] = 1;
+            }
+        });
+        var g = game.Game;
+        game.TapOpen(g.towerButton!);
+        var content = g.scrollView.Content;
+        float before = content.LocalPosition.Y;
+        var at = where == "dimming"
+            ? new Vector3(-g.topRightCorner.X + 0.05f, -g.topRightCorner.Y + 0.5f, 0f)
+            : g.upgradeMenuStatTitleText[1].Node.WorldPosition;
+        var touch = game.Host.Host.Touch;
+
+        switch (how)
+        {
+            case "drag":
+                touch.PointerDown(at);
+                touch.PointerMove(at + new Vector3(0f, 1.5f, 0f));
+                touch.PointerMove(at + new Vector3(0f, 3f, 0f));
+                touch.PointerUp(at + new Vector3(0f, 3f, 0f));
+                break;
+            case "wheel":
+                touch.Wheel(at, 2f);
+                break;
+            default:
+                Assert.True(touch.ScrollMainView(2f) > 0f);
+                break;
+        }
+        game.Host.Run(0.5);
+
+        Assert.Equal(before, content.LocalPosition.Y);
+        Assert.True(g.generationMenuActive, "scrolling is no tap: the menu stays open");
+    }
+
     [Fact]
     public void A_click_on_the_panel_between_its_buttons_leaves_it_open()
     {

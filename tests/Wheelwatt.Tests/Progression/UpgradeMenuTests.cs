@@ -61,6 +61,35 @@ public sealed class UpgradeMenuTests
         Assert.Contains("/s</color><color=#5faf31>►", rows[1].Content);
     }
 
+    [Theory]
+    [InlineData(18)]
+    [InlineData(24)]
+    [InlineData(27)]
+    public void A_long_hamster_name_ends_before_the_close_button_and_starts_where_the_others_do(int floor)
+    {
+        using var game = MenuGame.Start(g =>
+        {
+            g.hamsterUnlocked[3 * floor] = true;
+            g.hamsterLevel[floor] = 1;
+        });
+        var g = game.Game;
+        var header = g.upgradeMenuHeaderText;
+        game.Menu.OpenElevatorUpgradeMenu();
+        float usualLeft = Left(header);
+
+        game.Menu.OpenGenerationUpgradeMenu(floor);
+        float right = Left(header) + header.PreferredWidth(g.Services.TextMeasurer) * header.Node.WorldScale.X;
+        var close = g.upgradeMenuCloseButton;
+        float closeLeft = close.WorldPosition.X - close.GetRequiredComponent<Wheelwatt.Platform.Button>().HitSize.X * close.WorldScale.X / 2f;
+
+        Assert.Contains(GameMechanics.GetHamsterType(floor), header.Content);
+        Assert.True(right < closeLeft, $"the header runs to {right}, under the close button from {closeLeft}");
+        Assert.Equal(usualLeft, Left(header), 4);
+    }
+
+    /// <summary>Where a left-aligned text starts: the left edge of its box.</summary>
+    private static float Left(Wheelwatt.Platform.Text text) => text.Node.WorldPosition.X - text.BoxSize.X / 2f * text.Node.WorldScale.X;
+
     [Fact]
     public void The_coin_car_menu_has_two_rows_and_writes_its_wait_in_plain_seconds()
     {
@@ -89,6 +118,44 @@ public sealed class UpgradeMenuTests
         Assert.Equal(maxed, g.menuButtonReplacementText.Node.ActiveSelf);
         Assert.Equal(!maxed, g.buttonMenuScreen.ActiveSelf);
         Assert.True(g.multiLevelSlider.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("tower", false)]
+    [InlineData("conversion", false)]
+    [InlineData("tower", true)]
+    [InlineData("conversion", true)]
+    public void The_elevator_and_coin_car_menus_read_their_level_line_from_the_left_whatever_came_before(string button, bool afterLevelUp)
+    {
+        using var game = MenuGame.Start();
+        var g = game.Game;
+        if (afterLevelUp)
+        {
+            game.Menu.OpenLevelUpMenu();
+            game.RunUntilOpen();
+            game.Menu.CloseGenerationUpgradeMenu();
+        }
+
+        game.TapOpen(button == "tower" ? g.towerButton! : g.conversionButton!);
+
+        Assert.Equal(Wheelwatt.Platform.TextAlignment.Left, g.upgradeMenuLevelText.Alignment);
+    }
+
+    [Theory]
+    [InlineData("tower")]
+    [InlineData("conversion")]
+    public void At_the_top_level_MAX_stands_clear_of_the_selector_beside_it(string button)
+    {
+        using var game = MenuGame.Start(g => { g.elevatorLevel = 5999; g.distributionLevel = 5999; });
+        var g = game.Game;
+        game.TapOpen(button == "tower" ? g.towerButton! : g.conversionButton!);
+        var max = g.menuButtonReplacementText;
+        float maxLeft = max.Node.WorldPosition.X - max.PreferredWidth(g.Services.TextMeasurer) * max.Node.WorldScale.X / 2f;
+        var selector = g.multiLevelSlider;
+        float selectorRight = selector.WorldPosition.X + selector.GetRequiredComponent<Wheelwatt.Platform.Sprite>().Size.X * selector.WorldScale.X / 2f;
+
+        Assert.True(max.Node.ActiveInHierarchy && selector.ActiveInHierarchy);
+        Assert.True(maxLeft > selectorRight, $"MAX starts at {maxLeft}, left of the selector's right edge {selectorRight}");
     }
 
     [Fact]

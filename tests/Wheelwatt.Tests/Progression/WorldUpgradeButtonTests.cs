@@ -47,6 +47,20 @@ public sealed class WorldUpgradeButtonTests
     }
 
     [Fact]
+    public void After_the_first_frame_every_world_button_reads_its_level_not_its_build_time_label()
+    {
+        using var game = MenuGame.Start(g => { g.elevatorLevel = 4; g.distributionLevel = 7; });
+        var g = game.Game;
+
+        for (int f = 0; f < GameManager.numOfPowerGenerationLevels; f++)
+        {
+            Assert.Equal("LVL " + g.hamsterLevel[f], g.ButtonText(g.generationButton[f]).Content);
+        }
+        Assert.Equal("LVL. 5", g.ButtonText(g.towerButton!).Content);
+        Assert.Equal("LVL. 8", g.ButtonText(g.conversionButton!).Content);
+    }
+
+    [Fact]
     public void A_pulse_swings_between_base_and_peak_in_three_tenths_of_a_second()
     {
         using var game = MenuGame.Start(g => g.playerMoney = 1e12);

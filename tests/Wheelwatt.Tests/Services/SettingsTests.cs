@@ -116,6 +116,50 @@ public sealed class SettingsTests
         Assert.True(game.ReadSave().vibrationEnabled);
     }
 
+    /// <summary>
+    /// Every press handler of the scene, shown or not, run once as the touch router runs it: with vibration off
+    /// none pulses, with it on they do; the vibration switch itself is left out, as it turns vibration on.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_vibration_off_no_button_of_the_scene_pulses(bool vibrationEnabled)
+    {
+        using var game = ServiceGame.Start(g =>
+        {
+            g.vibrationEnabled = vibrationEnabled;
+            g.playerMoney = 1e12;
+            g.playerHamsterLeaves = 10_000;
+        });
+        game.Host.Run(1);
+        int pulses = game.Host.Haptics.Pulses;
+        var vibrationSwitch = game.SettingsEntry(0).GetRequiredComponent<Button>();
+        var buttons = game.Host.Scene.Roots.SelectMany(Descendants)
+            .Select(n => n.GetComponent<Button>())
+            .OfType<Button>()
+            .Where(b => b.OnPress is not null && b != vibrationSwitch)
+            .ToList();
+
+        foreach (var button in buttons)
+        {
+            button.OnPress!();
+            game.Host.Tick();
+        }
+
+        Assert.True(buttons.Count > 40, $"only {buttons.Count} buttons");
+        Assert.Equal(vibrationEnabled, game.Game.vibrationEnabled);
+        if (vibrationEnabled)
+        {
+            Assert.True(game.Host.Haptics.Pulses > pulses + buttons.Count / 2);
+        }
+        else
+        {
+            Assert.Equal(pulses, game.Host.Haptics.Pulses);
+        }
+    }
+
+    private static IEnumerable<SceneNode> Descendants(SceneNode node) => node.Children.SelectMany(Descendants).Prepend(node);
+
     [Fact]
     public void A_saved_switch_shows_off_at_the_next_start()
     {

@@ -155,6 +155,29 @@ internal sealed class GameWindow : IDisposable
         return found!;
     }
 
+    /// <summary>
+    /// Waits until a shown node on screen has stood still for a few of the game's frames, as a menu that has slid
+    /// into its place does; counted in game frames, not seconds, so a slow window waits as long as it needs.
+    /// </summary>
+    public ProbeNode WaitForResting(string pathEnd, TimeSpan? timeout = null)
+    {
+        const int RestingFrames = 10;
+        ProbeNode? last = null;
+        int stillSince = 0;
+        WaitForProbe(p =>
+        {
+            var node = p.Find(pathEnd, n => n.OnScreen(p));
+            if (node is null || last is null || node.X != last.X || node.Y != last.Y)
+            {
+                last = node;
+                stillSince = p.Frame;
+                return false;
+            }
+            return p.Frame - stillSince >= RestingFrames;
+        }, $"a shown node ending in \"{pathEnd}\" at rest on screen", timeout);
+        return last!;
+    }
+
     /// <summary>A left click at the node's centre, held briefly as a finger would.</summary>
     public void Click(ProbeNode node) => Click(node.X, node.Y);
 

@@ -26,7 +26,8 @@ internal sealed record Probe(int Frame, int WindowWidth, int WindowHeight, IRead
         var text = new StringBuilder();
         foreach (var node in Nodes)
         {
-            text.AppendLine(node.ToString());
+            // A closed panel stays shown, parked below the screen: say so, or it reads as open.
+            text.AppendLine(node.OnScreen(this) ? node.ToString() : node + " (off screen)");
         }
         return text.ToString();
     }

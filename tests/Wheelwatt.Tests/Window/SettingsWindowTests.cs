@@ -19,9 +19,7 @@ public sealed class SettingsWindowTests
             using var window = GameWindow.Start(data);
 
             window.Click(window.WaitFor("/SettingsButton(Clone)", n => n.OnScreen(window.Read())));
-            window.WaitFor("/SettingsMenu(Clone)/Button0", n => n.OnScreen(window.Read()));
-            Thread.Sleep(1000);
-            window.Click(window.WaitFor("/SettingsMenu(Clone)/Button0", n => n.OnScreen(window.Read())));
+            window.Click(window.WaitForResting("/SettingsMenu(Clone)/Button0"));
 
             Assert.Equal(0, window.Close());
             Assert.False(window.ReadSave().vibrationEnabled, window.Output);

@@ -6,7 +6,8 @@ namespace Wheelwatt.Tests.Window;
 
 /// <summary>
 /// A player upgrades a floor in the real window: a click on the floor's button opens the menu, a click on the
-/// upgrade button buys a level, Escape closes the menu, a click beside the next menu closes that one, and the save written on closing holds the purchase.
+/// upgrade button buys a level, Escape closes the menu, a click beside the next menu closes that one, the close
+/// button the third, and the save written on closing holds the purchase.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class UpgradeMenuWindowTests
@@ -31,6 +32,7 @@ public sealed class UpgradeMenuWindowTests
             using var window = GameWindow.Start(data, "--size", "540x960");
 
             var floorButton = window.WaitFor("/GenerationTile1/UpgradeButton(Clone)", n => n.Text == "LVL 1");
+            Assert.DoesNotContain(window.Read().Nodes, n => n.Text?.EndsWith(" BTN", StringComparison.Ordinal) == true);
             // The loading screen covers the world for its first second and a half of the game's clock.
             Thread.Sleep(3000);
             window.Click(floorButton);
@@ -50,6 +52,11 @@ public sealed class UpgradeMenuWindowTests
             window.Screenshot(Path.Combine(AppContext.BaseDirectory, "elevator-menu.png"));
             var probe = window.Read();
             window.Click(4, probe.WindowHeight * 0.75);
+            WaitForPanelParked(window);
+
+            window.Click(window.WaitFor("/ConversionButton"));
+            WaitForPanelAtRest(window);
+            window.Click(window.WaitFor("/GenerationUpgradeMenuContainer(Clone)/CloseButton"));
             WaitForPanelParked(window);
 
             Assert.Equal(0, window.Close());

@@ -24,6 +24,23 @@ public sealed class ControlPlacementTests
         Assert.True(low.Y > standTop.Y, $"bottom {low.Y} over the right stand, whose top is {standTop.Y}");
     }
 
+    [Theory]
+    [InlineData("TowerButton")]
+    [InlineData("ConversionButton")]
+    public void The_elevator_and_coin_car_buttons_at_the_peak_of_their_pulse_stay_on_screen(string name)
+    {
+        using var host = HeadlessGame.Start();
+        var game = host.Game;
+        var button = name == "TowerButton" ? game.towerButton! : game.conversionButton!;
+        button.LocalScale = new Vector3(GameManager.towerButtonPulse.Peak, GameManager.towerButtonPulse.Peak, 1f);
+        var (low, high) = Bounds(button, button.GetRequiredComponent<Sprite>().Size);
+        var highlight = button.RequireChild("Highlight");
+        var (_, badgeHigh) = Bounds(highlight, highlight.GetRequiredComponent<Sprite>().Size);
+
+        Assert.True(low.X >= -game.topRightCorner.X && high.X <= game.topRightCorner.X, $"from {low.X} to {high.X}, beyond the screen's ±{game.topRightCorner.X}");
+        Assert.True(badgeHigh.X <= game.topRightCorner.X && badgeHigh.Y <= game.topRightSafeCorner.Y, $"highlight reaches ({badgeHigh.X}, {badgeHigh.Y})");
+    }
+
     [Fact]
     public void The_shafts_floor_number_shows_between_the_cabin_and_its_label_and_the_cabin_fits_below_the_tile_at_the_dock()
     {
@@ -45,6 +62,53 @@ public sealed class ControlPlacementTests
         elevator.WorldPosition = shaft.RequireChild("ElevatorDockWaypoint").WorldPosition;
         var (_, cabinTop) = Bounds(cabin, cabinArt);
         Assert.True(cabinTop.Y <= game.topOfGenerationPanel, $"cabin top {cabinTop.Y} above the floors' top {game.topOfGenerationPanel}");
+    }
+
+    [Theory]
+    [InlineData("floor")]
+    [InlineData("tower")]
+    [InlineData("coin car")]
+    public void The_longest_level_and_price_stay_on_the_face_and_clear_of_its_highlight(string which)
+    {
+        // Long prices: two digits and a suffix after four digits of level ("LVL. 5901", "64.3ag"), and the
+        // dearest floor a level below the top ("LVL 29", "32.7ag").
+        using var game = Progression.MenuGame.Start(g =>
+        {
+            g.hamsterLevel[29] = 29;
+            g.hamsterPrestigeLevel[29] = 2;
+            g.elevatorLevel = g.distributionLevel = 5900;
+            g.playerMoney = 1e300;
+        });
+        var g = game.Game;
+        game.Host.Tick();
+        var button = which switch { "floor" => g.generationButton[29], "tower" => g.towerButton!, _ => g.conversionButton! };
+        var (faceLow, faceHigh) = Bounds(button, button.GetRequiredComponent<Sprite>().Size);
+        var level = g.ButtonText(button);
+        var price = button.RequireChild("PriceText").GetRequiredComponent<Text>();
+        var coin = button.RequireChild("CoinIcon");
+        var highlight = button.RequireChild("Highlight");
+        var (levelLow, levelHigh) = Ink(g, level);
+        var (priceLow, priceHigh) = Ink(g, price);
+        var (coinLow, _) = Bounds(coin, coin.GetRequiredComponent<Sprite>().Size);
+        var (badgeLow, badgeHigh) = Bounds(highlight, highlight.GetRequiredComponent<Sprite>().Size);
+
+        Assert.True(highlight.ActiveSelf);
+        Assert.True(price.Content.Length >= 6, $"price \"{price.Content}\" is not among the longest");
+        Assert.InRange(levelLow.X, faceLow.X, faceHigh.X);
+        Assert.InRange(levelHigh.X, faceLow.X, faceHigh.X);
+        Assert.InRange(coinLow.X, faceLow.X, faceHigh.X);
+        Assert.InRange(priceHigh.X, faceLow.X, faceHigh.X);
+        bool apart = badgeLow.X >= levelHigh.X || badgeLow.Y >= levelHigh.Y || badgeHigh.Y <= levelLow.Y;
+        Assert.True(apart, $"highlight from ({badgeLow.X}, {badgeLow.Y}) covers the level text up to ({levelHigh.X}, {levelHigh.Y})");
+    }
+
+    /// <summary>Where a one-line text inks: its measured width, and the height of its capitals and digits (three quarters of the font size).</summary>
+    private static (Vector3 Low, Vector3 High) Ink(GameManager game, Text text)
+    {
+        var scale = text.Node.WorldScale;
+        var half = new Vector3(text.PreferredWidth(game.Services.TextMeasurer) * scale.X, text.FontSize * 0.75f * scale.Y, 0f) / 2f;
+        var centre = text.Node.WorldPosition;
+        return (centre - half, centre + half);
     }
 
     private static (Vector3 Low, Vector3 High) Bounds(SceneNode node, Vector2 size, Vector2 offset = default)

@@ -28,6 +28,9 @@ public sealed class HeadlessHost : IDisposable
             DataDirectory = DataDirectory,
             Random = new GameRandom(options.Seed),
             Ads = options.Ads ?? new ScriptedAdService(),
+            AppEvents = options.AppEvents ?? new RecordingAnalytics(),
+            Analytics = options.Analytics ?? new RecordingAnalytics(),
+            Attribution = options.Attribution ?? new RecordingAnalytics(),
         };
         Host = new GameHost(Services, options.Screen);
     }

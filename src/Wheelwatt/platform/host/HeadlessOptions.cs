@@ -22,4 +22,11 @@ public sealed class HeadlessOptions
 
     /// <summary>The rewarded-ad service; a scripted one that tests drive unless given.</summary>
     public IRewardedAdService? Ads { get; init; }
+
+    /// <summary>The three analytics services; each a recorder of its own unless given (a test may hand in one store for all three).</summary>
+    public IAppEventService? AppEvents { get; init; }
+
+    public IAnalyticsService? Analytics { get; init; }
+
+    public IAttributionService? Attribution { get; init; }
 }

@@ -33,7 +33,7 @@ public sealed class TouchRouter
         {
             held.IsHeld = true;
         }
-        dragged = ScrollViewAt(world);
+        dragged = held is { BlocksScrolling: true } ? null : ScrollViewAt(world);
     }
 
     public void PointerMove(Vector3 world)
@@ -72,11 +72,18 @@ public sealed class TouchRouter
     }
 
     /// <summary>Scrolls the view under the pointer; a positive amount moves the content up.</summary>
-    public void Wheel(Vector3 world, float amount) => ScrollViewAt(world)?.ScrollBy(amount);
+    public void Wheel(Vector3 world, float amount)
+    {
+        if (TopmostButtonAt(world) is not { BlocksScrolling: true })
+        {
+            ScrollViewAt(world)?.ScrollBy(amount);
+        }
+    }
 
     /// <summary>
     /// Keyboard scrolling: moves the first shown scroll view by the amount (positive moves the content
-    /// up), unless it is locked; returns the height of its viewport, 0 when there is none.
+    /// up), unless it is locked or a menu that blocks scrolling covers it; returns the height of its
+    /// viewport, 0 when there is none.
     /// </summary>
     public float ScrollMainView(float amount)
     {
@@ -84,7 +91,10 @@ public sealed class TouchRouter
         {
             if (view.Node.ActiveInHierarchy)
             {
-                view.ScrollBy(amount);
+                if (TopmostButtonAt(view.Node.WorldPosition) is not { BlocksScrolling: true })
+                {
+                    view.ScrollBy(amount);
+                }
                 return view.ViewportSize.Y;
             }
         }

@@ -20,6 +20,9 @@ public sealed class Button : Component
     /// <summary>Topmost first when buttons overlap; equal orders go to the one later in scene order.</summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>A drag or the wheel that starts on this button scrolls nothing beneath it (a menu and its dimming).</summary>
+    public bool BlocksScrolling { get; set; }
+
     public Rgba NormalTint { get; set; } = Rgba.White;
 
     public Rgba PressedTint { get; set; } = new(200, 200, 200);
