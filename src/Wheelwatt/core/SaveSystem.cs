@@ -28,6 +28,8 @@ public static class SaveSystem
         string savePath = GetSavePath(gameManager.Services.DataDirectory);
         string temporaryPath = savePath + TemporarySuffix;
         var snapshot = new GameData(gameManager);
+        gameManager.shopManager?.AddRewardOnScreen(snapshot);
+        gameManager.AddFlightsInTheAir(snapshot);
         List<string> mended = SaveFieldRanges.Mend(snapshot);
         if (mended.Count > 0)
         {

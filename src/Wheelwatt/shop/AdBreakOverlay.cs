@@ -22,7 +22,11 @@ public sealed class AdBreakOverlay : Behaviour
         "Floors whose hamsters reach the top level pay leaves, and leaves buy boosts.",
     };
 
+    private const string rewardIn = "Your reward in ";
+    private const string secondsUnit = " s";
+
     private readonly AdBreakService service;
+    private readonly char[] statusLine = new char[rewardIn.Length + 11 + secondsUnit.Length];
     private SceneNode screen = null!, panel = null!;
     private Text tip = null!, countdown = null!, status = null!;
     private SceneNode reward = null!;
@@ -88,7 +92,7 @@ public sealed class AdBreakOverlay : Behaviour
 
     internal void Hide() => screen.SetActive(false);
 
-    /// <summary>Rewritten only when the whole seconds change.</summary>
+    /// <summary>Rewritten only when the whole seconds change, in place, so the break's frames make no garbage.</summary>
     private void ShowSecondsLeft(int seconds)
     {
         if (seconds == shownSeconds)
@@ -96,9 +100,13 @@ public sealed class AdBreakOverlay : Behaviour
             return;
         }
         shownSeconds = seconds;
-        string number = seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        countdown.SetText(number);
-        status.SetText("Your reward in " + number + " s");
+        Span<char> number = stackalloc char[11];
+        seconds.TryFormat(number, out int digits, provider: System.Globalization.CultureInfo.InvariantCulture);
+        countdown.SetText(number[..digits]);
+        rewardIn.CopyTo(statusLine);
+        number[..digits].CopyTo(statusLine.AsSpan(rewardIn.Length));
+        secondsUnit.CopyTo(statusLine.AsSpan(rewardIn.Length + digits));
+        status.SetText(statusLine.AsSpan(0, rewardIn.Length + digits + secondsUnit.Length));
     }
 
     private Text Label(string name, string content, Vector3 at, float scale, Rgba color)

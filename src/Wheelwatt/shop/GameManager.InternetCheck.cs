@@ -3,7 +3,10 @@ namespace Wheelwatt.Core;
 /// <summary>Whether the device is online, asked of a public web page; the answer comes frames later.</summary>
 public sealed partial class GameManager
 {
-    /// <summary>Starts the check; the callback gets the answer on the frame it arrives. There is no time limit of its own.</summary>
+    /// <summary>
+    /// Starts the check; the callback gets the answer on the frame it arrives. The desktop's check answers
+    /// "offline" once its own time limit has passed, so planting a tree or the rating prompt never waits for ever.
+    /// </summary>
     public void CheckInternetConnection(Action<bool> callback) => scene.Timers.StartWait(WaitForInternetCheck(callback));
 
     private IEnumerator<float> WaitForInternetCheck(Action<bool> callback)

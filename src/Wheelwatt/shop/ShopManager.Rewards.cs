@@ -132,6 +132,37 @@ public sealed partial class ShopManager
         }
     }
 
+    /// <summary>
+    /// A save taken while the reward screen runs (the player closes the game during its four seconds) holds
+    /// the reward as granted: the leaves are spent already, so what they paid for must not be lost with the
+    /// window. The game itself grants the reward only when the screen ends.
+    /// </summary>
+    public void AddRewardOnScreen(GameData snapshot)
+    {
+        var game = gameManager;
+        if (!game.rewardScreenActive)
+        {
+            return;
+        }
+        switch (shopRewardType)
+        {
+            case "TimeWarp":
+                snapshot.playerMoney += game.rewardAmount;
+                if (game.rewardIncreasesPlayerExperience)
+                {
+                    snapshot.playerCurrentMoneyEarnedInThisLevel += game.rewardAmount;
+                }
+                break;
+            case "Boost":
+                snapshot.boostMultipler = 2;
+                snapshot.timeLeftForBoost += boostTimesInSeconds[confirmationButtonNumber];
+                break;
+            case "UnlockShop":
+                snapshot.playerHamsterLeaves = (int)Math.Min((long)snapshot.playerHamsterLeaves + (long)game.rewardAmount, int.MaxValue);
+                break;
+        }
+    }
+
     private void PulseBurst(float deltaTime)
     {
         float s = burstScaleFactor;

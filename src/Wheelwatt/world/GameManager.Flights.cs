@@ -29,10 +29,14 @@ public sealed partial class GameManager
 
     private Action? moveCoinsToPlayerScore, moveMenuButtonParticlesToScore;
 
+    /// <summary>A burst is on its way whose coins or leaves have not reached their counter yet.</summary>
+    private bool tripInTheAir, rewardInTheAir;
+
     /// <summary>The coin car's coins burst out on the tile and, a moment later, fly to the coin counter.</summary>
     public void PlayCoinParticles()
     {
         coinParticleSystem!.Play();
+        tripInTheAir = true;
         moveCoinsToPlayerScore ??= MoveCoinsToPlayerScore;
         scene.Timers.Invoke(nameof(MoveCoinsToPlayerScore), moveCoinsToPlayerScore, flightStartDelay);
     }
@@ -53,6 +57,7 @@ public sealed partial class GameManager
             burst.SortingOrder = 200;
         }
         burst.Play();
+        rewardInTheAir = true;
         moveMenuButtonParticlesToScore ??= MoveMenuButtonParticlesToScore;
         scene.Timers.Invoke(nameof(MoveMenuButtonParticlesToScore), moveMenuButtonParticlesToScore, flightStartDelay);
     }
@@ -84,6 +89,7 @@ public sealed partial class GameManager
         {
             conversionParticlesScored = false;
             coinParticlesInScene = false;
+            tripInTheAir = false;
             return;
         }
         var target = FlightTarget(hamsterCoinsButtonAndScore!);
@@ -107,6 +113,7 @@ public sealed partial class GameManager
         playerMoney += coinsToAddFromConversion;
         chainLedger.creditedFromTrips += coinsToAddFromConversion;
         conversionParticlesScored = true;
+        tripInTheAir = false;
         if (TutorialRunning)
         {
             coinsToAddFromConversion = 0;
@@ -124,6 +131,7 @@ public sealed partial class GameManager
         {
             levelUpParticlesScored = false;
             menuButtonParticlesInScene = false;
+            rewardInTheAir = false;
             return;
         }
         bool leaves = buttonParticleType == "Leaf";
@@ -146,6 +154,7 @@ public sealed partial class GameManager
 
     private void CreditReward(bool leaves)
     {
+        rewardInTheAir = false;
         if (leaves)
         {
             // Leaves are a 32-bit count: a rich player's balance stops at the top instead of wrapping negative.
@@ -157,6 +166,36 @@ public sealed partial class GameManager
         {
             rewardIncreasesPlayerExperience = false;
             playerCurrentMoneyEarnedInThisLevel += rewardAmount;
+        }
+    }
+
+    /// <summary>
+    /// A save taken while a burst is still on its way (the player closes the game the moment a reward is taken)
+    /// holds what it carries as arrived, so closing never loses it; the game itself credits it on arrival.
+    /// </summary>
+    public void AddFlightsInTheAir(GameData snapshot)
+    {
+        if (tripInTheAir)
+        {
+            snapshot.playerMoney += coinsToAddFromConversion;
+            if (!TutorialRunning && playerLevel <= GameMechanics.maximumPlayerLevel)
+            {
+                snapshot.playerCurrentMoneyEarnedInThisLevel += coinsToAddFromConversion;
+            }
+        }
+        if (!rewardInTheAir)
+        {
+            return;
+        }
+        if (buttonParticleType == "Leaf")
+        {
+            snapshot.playerHamsterLeaves = (int)Math.Min((long)snapshot.playerHamsterLeaves + (long)rewardAmount, int.MaxValue);
+            return;
+        }
+        snapshot.playerMoney += rewardAmount;
+        if (rewardIncreasesPlayerExperience)
+        {
+            snapshot.playerCurrentMoneyEarnedInThisLevel += rewardAmount;
         }
     }
 

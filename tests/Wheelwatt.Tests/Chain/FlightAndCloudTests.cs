@@ -1,3 +1,4 @@
+using Wheelwatt.Core;
 using Wheelwatt.Platform;
 using Wheelwatt.World;
 
@@ -25,6 +26,40 @@ public sealed class FlightAndCloudTests
         Assert.Equal(progress, game.playerCurrentMoneyEarnedInThisLevel);
         Assert.Equal(destination == "Leaf" ? "Leaf" : "Coin", game.buttonPressParticleSystem!.Look);
         Assert.False(game.menuButtonParticlesInScene);
+    }
+
+    [Theory]
+    [InlineData("Leaf", 0.0, 12, 0.0)]
+    [InlineData("Coin", 250.5, 0, 250.5)]
+    [InlineData("Trip", 7.0, 0, 7.0)]
+    public void A_save_taken_while_a_burst_is_on_its_way_holds_what_it_carries_and_nothing_counts_twice(
+        string burst, double coins, int leaves, double progress)
+    {
+        using var chain = ChainGame.Start();
+        var game = chain.Game;
+        if (burst == "Trip")
+        {
+            game.coinsToAddFromConversion = 7;
+            game.PlayCoinParticles();
+        }
+        else
+        {
+            game.rewardAmount = burst == "Leaf" ? 12.9 : 250.5;
+            game.rewardIncreasesPlayerExperience = true;
+            game.PlayMenuButtonParticles(burst, "Game");
+        }
+        chain.Host.Run(0.1);
+
+        game.SaveGame();
+        var closedAtOnce = SaveSystem.LoadGameData(chain.Host.Services)!;
+        Assert.Equal(0, game.playerMoney + game.playerHamsterLeaves);
+        chain.Host.Run(4);
+        game.SaveGame();
+        var closedLater = SaveSystem.LoadGameData(chain.Host.Services)!;
+
+        Assert.Equal((coins, leaves, progress), (closedAtOnce.playerMoney, closedAtOnce.playerHamsterLeaves, closedAtOnce.playerCurrentMoneyEarnedInThisLevel));
+        Assert.Equal((coins, leaves, progress), (closedLater.playerMoney, closedLater.playerHamsterLeaves, closedLater.playerCurrentMoneyEarnedInThisLevel));
+        Assert.Equal((coins, leaves), (game.playerMoney, game.playerHamsterLeaves));
     }
 
     [Fact]

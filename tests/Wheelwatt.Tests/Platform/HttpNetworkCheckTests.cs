@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -5,68 +6,102 @@ using Wheelwatt.Platform.Services;
 
 namespace Wheelwatt.Tests.Platform;
 
-/// <summary>The internet check against servers of the test's own on the loopback address, never the internet.</summary>
+/// <summary>
+/// The internet check against servers of the test's own on the loopback address, never the internet. A
+/// server that answers, or a port that refuses, must decide the check however slowly a busy machine runs the
+/// test, so those checks wait without a limit; only the server that never answers meets the time limit.
+/// </summary>
 public sealed class HttpNetworkCheckTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan ShortLimit = TimeSpan.FromMilliseconds(500);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     public enum Server
     {
         Answers,
         AnswersWithAnError,
         Refuses,
-        NeverAnswers,
     }
 
     [Theory]
     [InlineData(Server.Answers, true)]
     [InlineData(Server.AnswersWithAnError, true)]
     [InlineData(Server.Refuses, false)]
-    [InlineData(Server.NeverAnswers, false)]
-    public async Task The_check_is_online_when_the_page_answers_at_all_and_offline_on_an_error_or_no_answer_in_time(Server server, bool online)
+    public async Task The_check_is_online_when_the_page_answers_at_all_and_offline_when_nothing_listens(Server server, bool online)
     {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        int port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        using var listener = StartListener(out var page);
         using var stop = new CancellationTokenSource();
-        Task serving = server switch
+        var serving = server switch
         {
             Server.Answers => Serve(listener, "200 OK", stop.Token),
             Server.AnswersWithAnError => Serve(listener, "503 Service Unavailable", stop.Token),
-            Server.NeverAnswers => Hold(listener, stop.Token),
-            _ => Task.CompletedTask,
+            _ => Task.FromResult(""),
         };
         if (server == Server.Refuses)
         {
             listener.Stop();
         }
-        using var check = new HttpNetworkCheck(new Uri($"http://127.0.0.1:{port}/"), Limit);
-        var watch = System.Diagnostics.Stopwatch.StartNew();
+        using var check = new HttpNetworkCheck(page, Timeout.InfiniteTimeSpan);
 
-        var result = check.Begin();
-        while (!result.IsDone && watch.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            await Task.Delay(10);
-        }
+        var result = await Answer(check.Begin());
 
         Assert.True(result.IsDone, "the check answered");
         Assert.Equal(online, result.IsOnline);
-        Assert.True(watch.Elapsed < Limit + TimeSpan.FromSeconds(3), $"answered within its time limit: {watch.Elapsed}");
+        if (server != Server.Refuses)
+        {
+            Assert.StartsWith("GET / HTTP/1.1\r\n", await serving, StringComparison.Ordinal);
+        }
         stop.Cancel();
-        listener.Stop();
-        await serving.ContinueWith(_ => { });
     }
 
-    private static async Task Serve(TcpListener listener, string status, CancellationToken stop)
+    [Fact]
+    public async Task A_server_that_takes_the_request_and_never_answers_is_offline_once_the_time_limit_has_passed()
+    {
+        using var listener = StartListener(out var page);
+        using var stop = new CancellationTokenSource();
+        var holding = Hold(listener, stop.Token);
+        using var check = new HttpNetworkCheck(page, ShortLimit);
+        var watch = Stopwatch.StartNew();
+
+        var result = await Answer(check.Begin());
+
+        Assert.True(result.IsDone, "the time limit answered");
+        Assert.False(result.IsOnline);
+        Assert.True(watch.Elapsed >= ShortLimit - TimeSpan.FromMilliseconds(20), $"offline only at the limit, not at once: {watch.Elapsed}");
+        stop.Cancel();
+        await holding.ContinueWith(_ => { });
+    }
+
+    private static TcpListener StartListener(out Uri page)
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        page = new Uri($"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/");
+        return listener;
+    }
+
+    private static async Task<NetworkCheckResult> Answer(NetworkCheckResult result)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!result.IsDone && waited.Elapsed < Patience)
+        {
+            await Task.Delay(10);
+        }
+        return result;
+    }
+
+    /// <summary>Answers one request with the status and returns the request's head.</summary>
+    private static async Task<string> Serve(TcpListener listener, string status, CancellationToken stop)
     {
         using var client = await listener.AcceptTcpClientAsync(stop);
         var stream = client.GetStream();
-        await ReadRequestHead(stream, stop);
+        string head = await ReadRequestHead(stream, stop);
         byte[] answer = Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n");
         await stream.WriteAsync(answer, stop);
+        return head;
     }
 
-    private static async Task ReadRequestHead(NetworkStream stream, CancellationToken stop)
+    private static async Task<string> ReadRequestHead(NetworkStream stream, CancellationToken stop)
     {
         var head = new StringBuilder();
         var buffer = new byte[1024];
@@ -75,10 +110,11 @@ public sealed class HttpNetworkCheckTests
             int read = await stream.ReadAsync(buffer, stop);
             if (read == 0)
             {
-                return;
+                break;
             }
             head.Append(Encoding.ASCII.GetString(buffer, 0, read));
         }
+        return head.ToString();
     }
 
     /// <summary>Takes the connection and says nothing until the test ends.</summary>

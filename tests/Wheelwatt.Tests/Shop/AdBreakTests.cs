@@ -45,13 +45,16 @@ public sealed class AdBreakTests
         Assert.True(game.Game.adShowing && game.Game.AnyMenuActive());
 
         host.Tap(game.Screen.RequireChild("AdBreakCloseButton"));
+        // The close button's report waits for the next frame, as every report of the service does.
+        Assert.True(game.Game.adShowing);
+        Assert.False(host.Log.Contains("HandleRewardedAdClosed event received"));
         host.Tick();
 
         Assert.False(ads.IsShowing || game.Screen.ActiveSelf || game.Game.adShowing);
         Assert.Equal((2, 300f), (game.Game.boostMultipler, MathF.Round(game.Game.timeLeftForBoost)));
-        var order = new[] { "HandleRewardedAdOpening", "HandleRewardedAdRewarded", "HandleRewardedAdClosed" }
+        var order = new[] { "HandleRewardedAdLoaded", "HandleRewardedAdOpening", "HandleRewardedAdRewarded", "HandleRewardedAdClosed" }
             .Select(line => host.Log.Lines.ToList().FindIndex(l => l.Message.StartsWith(line, StringComparison.Ordinal))).ToArray();
-        Assert.True(order[0] >= 0 && order[0] < order[1] && order[1] < order[2], string.Join(",", order));
+        Assert.True(order[0] >= 0 && order[0] < order[1] && order[1] < order[2] && order[2] < order[3], string.Join(",", order));
     }
 
     [Theory]

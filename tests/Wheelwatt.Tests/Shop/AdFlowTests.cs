@@ -125,16 +125,15 @@ public sealed class AdFlowTests
     }
 
     [Theory]
-    [InlineData(599f, true)]
-    [InlineData(601f, false)]
+    [InlineData(599.9f, true)]
+    [InlineData(600f, false)]
     [InlineData(3600f, false)]
     public void With_ten_minutes_of_boost_or_more_left_a_loaded_ad_enables_every_ad_button_but_the_x2(float boostLeft, bool x2)
     {
-        using var chain = ChainGame.Start(g =>
-        {
-            g.boostMultipler = 2;
-            g.timeLeftForBoost = boostLeft;
-        });
+        using var chain = ChainGame.Start();
+        chain.Game.boostMultipler = 2;
+        // The load is handled first in the next frame, before the boost counts that frame down.
+        chain.Game.timeLeftForBoost = boostLeft;
         LoadAd(chain.Host);
 
         var x2Button = chain.Game.adsX2Button!.GetRequiredComponent<Button>();

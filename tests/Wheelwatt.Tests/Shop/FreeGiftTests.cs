@@ -11,6 +11,7 @@ public sealed class FreeGiftTests
     [InlineData(0.25, false, "Available In\n1:59:59")]
     [InlineData(3600.25, false, "Available In\n59:59")]
     [InlineData(7199.75, false, "Available In\n00:00")]
+    [InlineData(7200.0, false, "Available In\n00:00")]
     [InlineData(7200.25, true, "FREE")]
     public void The_gift_waits_two_hours_and_is_available_only_once_its_age_exceeds_them(double ageAfterFrame, bool available, string label)
     {

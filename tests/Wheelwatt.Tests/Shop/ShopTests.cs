@@ -70,6 +70,37 @@ public sealed class ShopTests
     }
 
     [Theory]
+    [InlineData("Boost", 80)]
+    [InlineData("TimeWarp", 40)]
+    public void A_game_closed_during_the_reward_screen_saves_what_the_leaves_paid_for_and_grants_it_once(string type, int cost)
+    {
+        using var shop = ShopGame.Start(g => g.hamsterLevel[0] = 5);
+        shop.HoldHamsters();
+        var (game, host) = (shop.Game, shop.Host);
+        double coins = type == "TimeWarp" ? GameMechanics.GetCoinsForTimeDuration(game.GetProductionPerSecond(), 3600) : 0;
+        host.Run(4.5);
+        shop.Open();
+        shop.Buy(type, 0);
+        host.Run(1);
+
+        host.Host.Pause();
+
+        var saved = SaveSystem.LoadGameData(host.Services)!;
+        Assert.True(game.rewardScreenActive);
+        Assert.Equal((0.0, 1, 0f), (game.playerMoney, game.boostMultipler, game.timeLeftForBoost));
+        Assert.Equal(1000 - cost, saved.playerHamsterLeaves);
+        Assert.Equal((coins, coins), (saved.playerMoney, saved.playerCurrentMoneyEarnedInThisLevel));
+        Assert.Equal(type == "Boost" ? (2, 3600f) : (1, 0f), (saved.boostMultipler, saved.timeLeftForBoost));
+
+        host.Run(8);
+        game.SaveGame();
+        var later = SaveSystem.LoadGameData(host.Services)!;
+        Assert.Equal((coins, coins), (later.playerMoney, later.playerCurrentMoneyEarnedInThisLevel));
+        // The boost runs from the end of the screen, three seconds into those eight.
+        Assert.Equal(type == "Boost" ? 3600f - (8f - 3f) : 0f, later.timeLeftForBoost, 0.1f);
+    }
+
+    [Theory]
     [InlineData(79, false)]
     [InlineData(80, true)]
     public void Too_few_leaves_turn_the_window_into_a_notice_and_spend_nothing(int leaves, bool bought)
@@ -140,15 +171,43 @@ public sealed class ShopTests
         Assert.Equal(1000, shop.Game.playerHamsterLeaves);
     }
 
-    [Fact]
-    public void The_going_green_tile_opens_the_page_of_the_real_trees()
+    [Theory]
+    [InlineData("drag")]
+    [InlineData("wheel")]
+    [InlineData("keys")]
+    public void The_open_shop_scrolls_its_own_list_not_the_world_behind_it_down_to_the_going_green_tile(string by)
     {
         using var shop = ShopGame.Start();
         shop.Open();
-        shop.Shop.shopScrollView.NormalizedPosition = 0f;
+        var (touch, list, world) = (shop.Host.Host.Touch, shop.Shop.shopScrollView, shop.Game.scrollView!);
+        float worldY = world.ContentY;
+        var goingGreen = shop.Shop.shopScrollContainer.FindChild("ShopIconLandScape(Clone)")!.RequireChild("Button");
+        var at = shop.Tile("TimeWarp", 1).RequireChild("BuyButton").WorldPosition;
+        Assert.NotEqual(goingGreen, touch.TopmostButtonAt(goingGreen.WorldPosition)?.Node);
 
-        shop.Host.Tap(shop.Shop.shopScrollContainer.FindChild("ShopIconLandScape(Clone)")!.RequireChild("Button"));
+        switch (by)
+        {
+            case "drag":
+                touch.PointerDown(at);
+                for (int step = 1; step <= 20; step++)
+                {
+                    touch.PointerMove(at + new System.Numerics.Vector3(0f, 0.5f * step, 0f));
+                }
+                touch.PointerUp(at + new System.Numerics.Vector3(0f, 10f, 0f));
+                break;
+            case "wheel":
+                touch.Wheel(at, 10f);
+                break;
+            default:
+                touch.ScrollMainView(10f);
+                break;
+        }
+        shop.Host.Tick();
 
+        Assert.Equal(0f, list.NormalizedPosition, 0.001f);
+        Assert.Equal(worldY, world.ContentY);
+        Assert.Equal(1000, shop.Game.playerHamsterLeaves);
+        shop.Host.Tap(goingGreen);
         var browser = (Wheelwatt.Platform.Services.RecordingBrowser)shop.Host.Services.Browser;
         Assert.Equal(new[] { Wheelwatt.Platform.Services.WebAddresses.FundraisingPage }, browser.Opened);
     }

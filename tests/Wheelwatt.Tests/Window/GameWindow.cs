@@ -210,6 +210,19 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
+    /// <summary>Turns the mouse wheel over the node by <paramref name="notches"/> notches towards the player (the list moves up).</summary>
+    public void WheelDown(ProbeNode node, int notches)
+    {
+        string id = WindowId();
+        Xdotool("mousemove", "--window", id, Pixel(node.X), Pixel(node.Y));
+        for (int i = 0; i < notches; i++)
+        {
+            Xdotool("click", "5");
+            // One notch a frame or more, as a hand turns a wheel.
+            Thread.Sleep(ClickHold / 4);
+        }
+    }
+
     /// <summary>A key pressed and released back to back, as a quick typist does.</summary>
     public void QuickKey(string key)
     {

@@ -6,12 +6,13 @@ namespace Wheelwatt.Tests.Window;
 
 /// <summary>
 /// The shop through the real window: open it, buy the 1-hour boost, watch the boost banner count down, then
-/// claim the free gift through a one-second ad break, and read the save back.
+/// claim the free gift through a one-second ad break, wheel the list down to its end, and read the save back.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class ShopWindowTests
 {
     private const string ConfirmationButton = "/ShopConfirmationMenu(Clone)/ConfirmationButton";
+    private const string GoingGreenButton = "/ShopIconLandScape(Clone)/Button";
     private const float BannerOffsetFromShopButton = -2.582f + 1.335f;
 
     private static readonly TimeSpan EffectWait = TimeSpan.FromSeconds(3);
@@ -66,11 +67,20 @@ public sealed class ShopWindowTests
             ClickUntil(window, "/ShopButton(Clone)", "/UseTwoButtonsContainer/UseButtonAd", n => n.Interactable);
             Thread.Sleep(800);
             ClickUntil(window, "/UseTwoButtonsContainer/UseButtonAd", "/AdBreakCloseButton");
-            window.Screenshot(AdBreakScreenshotPath);
+            // The README's picture shows the break once its second has run: the reward earned, ready to collect.
             Thread.Sleep(1500);
+            window.Screenshot(AdBreakScreenshotPath);
             ClickUntil(window, "/AdBreakCloseButton", "/RewardScreen(Clone)");
             window.WaitForProbe(p => p.Find("/RewardScreen(Clone)") is null, "the gift's reward screen's end");
             Thread.Sleep(1500);
+
+            // The wheel over the open shop scrolls its list, not the world's floors behind it, down to the
+            // going-green tile at its end.
+            ClickUntil(window, "/ShopButton(Clone)", "/BoostTile0/BuyButton", n => n.OnScreen(window.Read()));
+            Thread.Sleep(800);
+            Assert.False(window.WaitFor(GoingGreenButton).OnScreen(window.Read()), "the going-green tile starts below the screen");
+            window.WheelDown(window.WaitFor("/TimeWarpTile1/BuyButton"), 12);
+            window.WaitFor(GoingGreenButton, n => n.OnScreen(window.Read()));
             Assert.Equal(0, window.Close());
 
             var save = window.ReadSave();

@@ -81,24 +81,30 @@ public sealed class TouchRouter
     }
 
     /// <summary>
-    /// Keyboard scrolling: moves the first shown scroll view by the amount (positive moves the content
+    /// Keyboard scrolling: moves the last shown scroll view by the amount (positive moves the content
     /// up), unless it is locked or a menu that blocks scrolling covers it; returns the height of its
-    /// viewport, 0 when there is none.
+    /// viewport, 0 when there is none. A panel's list is built after the world's column and stands over
+    /// it, so while the shop is open the keys move its list.
     /// </summary>
     public float ScrollMainView(float amount)
     {
+        ScrollView? top = null;
         foreach (var view in scene.BehavioursOf<ScrollView>())
         {
             if (view.Node.ActiveInHierarchy)
             {
-                if (TopmostButtonAt(view.Node.WorldPosition) is not { BlocksScrolling: true })
-                {
-                    view.ScrollBy(amount);
-                }
-                return view.ViewportSize.Y;
+                top = view;
             }
         }
-        return 0f;
+        if (top is null)
+        {
+            return 0f;
+        }
+        if (TopmostButtonAt(top.Node.WorldPosition) is not { BlocksScrolling: true })
+        {
+            top.ScrollBy(amount);
+        }
+        return top.ViewportSize.Y;
     }
 
     /// <summary>The button a tap at this world point would reach, if any.</summary>
@@ -135,11 +141,32 @@ public sealed class TouchRouter
         }
     }
 
+    /// <summary>
+    /// The view a drag or the wheel at this point moves: the one that holds the topmost button there (an open
+    /// panel's list, its background a button, stands over the world's column), else the first shown view under
+    /// the point.
+    /// </summary>
     private ScrollView? ScrollViewAt(Vector3 world)
     {
+        if (TopmostButtonAt(world) is { } button && ScrollViewHolding(button.Node) is { } holder)
+        {
+            return holder;
+        }
         foreach (var view in scene.BehavioursOf<ScrollView>())
         {
             if (view.Node.ActiveInHierarchy && view.Contains(world))
+            {
+                return view;
+            }
+        }
+        return null;
+    }
+
+    private static ScrollView? ScrollViewHolding(SceneNode node)
+    {
+        for (var n = node; n is not null; n = n.Parent)
+        {
+            if (n.GetComponent<ScrollView>() is { } view)
             {
                 return view;
             }

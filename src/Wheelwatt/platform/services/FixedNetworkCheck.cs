@@ -10,10 +10,14 @@ public sealed class FixedNetworkCheck : INetworkCheck
 
     public int Checks { get; private set; }
 
+    /// <summary>The latest check, which a test may answer late, as a slow network would.</summary>
+    public NetworkCheckResult? LastCheck { get; private set; }
+
     public NetworkCheckResult Begin()
     {
         Checks++;
         var result = new NetworkCheckResult();
+        LastCheck = result;
         if (Answers)
         {
             result.Complete(Online);

@@ -14,6 +14,7 @@ public sealed class HttpNetworkCheck : INetworkCheck, IDisposable
     private readonly TimeSpan timeLimit;
     private readonly HttpClient client;
 
+    /// <param name="timeLimit">from the start of a check to its answer; <see cref="Timeout.InfiniteTimeSpan"/> waits as long as the page takes.</param>
     public HttpNetworkCheck(Uri address, TimeSpan timeLimit)
     {
         this.address = address;
@@ -21,28 +22,36 @@ public sealed class HttpNetworkCheck : INetworkCheck, IDisposable
         client = new HttpClient { Timeout = Timeout.InfiniteTimeSpan };
     }
 
+    /// <summary>
+    /// The time limit runs from here, not from when the background task gets a thread, and it answers
+    /// "offline" by itself, so it holds even while the request is stuck somewhere that ignores cancelling.
+    /// </summary>
     public NetworkCheckResult Begin()
     {
         var result = new NetworkCheckResult();
-        _ = Task.Run(() => AskAsync(result));
+        var limit = new CancellationTokenSource(timeLimit);
+        limit.Token.Register(() => result.Complete(false));
+        _ = Task.Run(() => AskAsync(result, limit));
         return result;
     }
 
     public void Dispose() => client.Dispose();
 
-    private async Task AskAsync(NetworkCheckResult result)
+    private async Task AskAsync(NetworkCheckResult result, CancellationTokenSource limit)
     {
-        using var limit = new CancellationTokenSource(timeLimit);
-        try
+        using (limit)
         {
-            using var request = new HttpRequestMessage(HttpMethod.Get, address);
-            using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
-            result.Complete(true);
-        }
-        catch (Exception)
-        {
-            // Whatever went wrong, the waiting check gets its answer.
-            result.Complete(false);
+            try
+            {
+                using var request = new HttpRequestMessage(HttpMethod.Get, address);
+                using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
+                result.Complete(true);
+            }
+            catch (Exception)
+            {
+                // Whatever went wrong, the waiting check gets its answer.
+                result.Complete(false);
+            }
         }
     }
 }
