@@ -3,8 +3,10 @@ using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Wheelwatt.Core;
+using Wheelwatt.Desktop.Art;
 using Wheelwatt.Desktop.Hosting;
 using Wheelwatt.Desktop.Measuring;
+using Wheelwatt.Desktop.Rendering;
 using Wheelwatt.Desktop.Services;
 using Wheelwatt.Desktop.Simulation;
 using Wheelwatt.Platform;
@@ -68,6 +70,7 @@ public static class CommandLine
     {
         var root = new RootCommand("Wheelwatt: hamsters run wheels, power flows up the tower, coins roll in.");
         AddPlayOptions(root);
+        root.Add(CreateArtCommand());
         root.Add(CreateSaveCommand());
         root.Add(CreateSimulateCommand());
         root.Add(CreateEventsCommand());
@@ -136,6 +139,10 @@ public static class CommandLine
         {
             Description = "Paint every shape every frame with 4x multisampling instead of drawing cached art (for picture tests).",
         };
+        var fullRedraws = new Option<bool>("--full-redraws")
+        {
+            Description = "Draw every picture whole instead of only what changed since the last one (for picture tests and measuring).",
+        };
         var steadyFrames = new Option<bool>("--steady-frames")
         {
             Description = "Step the game once per picture with its random numbers seeded alike, so two runs show the same picture (for picture tests).",
@@ -151,6 +158,7 @@ public static class CommandLine
         root.Add(adFailure);
         root.Add(networkCheck);
         root.Add(paintDirectly);
+        root.Add(fullRedraws);
         root.Add(steadyFrames);
         root.Validators.Add(result =>
         {
@@ -180,6 +188,7 @@ public static class CommandLine
                 Ads = new AdBreakOptions { WatchSeconds = parsed.GetValue(adSeconds), Failure = parsed.GetValue(adFailure) },
                 NetworkCheckPage = parsed.GetValue(networkCheck) ?? HttpNetworkCheck.PublicHomePage,
                 PaintDirectly = parsed.GetValue(paintDirectly),
+                RedrawInFull = parsed.GetValue(fullRedraws),
                 SteadyFrames = parsed.GetValue(steadyFrames),
             };
             return options.ClearOnly ? ClearOnlyWindow.Run(options) : WindowHost.Run(options);
@@ -206,6 +215,25 @@ public static class CommandLine
         var save = new Command("save", "Look at a save file.");
         save.Add(show);
         return save;
+    }
+
+    /// <summary>`art check`: every painter can be kept in the art cache (none changes its shapes with every moment).</summary>
+    private static Command CreateArtCommand()
+    {
+        var check = new Command("check", "Check that every painter's pictures can be painted once and reused; exit 1 and name those that cannot.");
+        check.SetAction(_ =>
+        {
+            var restless = ArtCacheCheck.FindRestlessPainters(ArtBook.Create());
+            foreach (string line in restless)
+            {
+                Console.Error.WriteLine($"wheelwatt: art check: {line}; move a moving part with Pen.BeginPart or step the motion with ArtFrames");
+            }
+            Console.WriteLine(restless.Count == 0 ? "Every painter can be cached." : $"{restless.Count} painters change with every moment.");
+            return restless.Count == 0 ? 0 : 1;
+        });
+        var art = new Command("art", "Look at the game's art.");
+        art.Add(check);
+        return art;
     }
 
     /// <summary>`simulate --seconds N [--data-dir DIR] …`: the real game headless at 60 frames a second.</summary>
