@@ -3,8 +3,10 @@ using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Wheelwatt.Core;
+using Wheelwatt.Desktop.Art;
 using Wheelwatt.Desktop.Hosting;
 using Wheelwatt.Desktop.Measuring;
+using Wheelwatt.Desktop.Rendering;
 using Wheelwatt.Desktop.Services;
 using Wheelwatt.Desktop.Simulation;
 using Wheelwatt.Platform;
@@ -68,6 +70,7 @@ public static class CommandLine
     {
         var root = new RootCommand("Wheelwatt: hamsters run wheels, power flows up the tower, coins roll in.");
         AddPlayOptions(root);
+        root.Add(CreateArtCommand());
         root.Add(CreateSaveCommand());
         root.Add(CreateSimulateCommand());
         root.Add(CreateEventsCommand());
@@ -88,7 +91,7 @@ public static class CommandLine
         {
             Description = "Run the given number of frames, write a PNG of the window to FILE and quit.",
             HelpName = "FILE",
-            CustomParser = ParseScreenshot,
+            CustomParser = result => ParseFileToWrite(result, "--screenshot", ".png"),
         };
         var frames = new Option<int>("--frames")
         {
@@ -136,6 +139,10 @@ public static class CommandLine
         {
             Description = "Paint every shape every frame with 4x multisampling instead of drawing cached art (for picture tests).",
         };
+        var fullRedraws = new Option<bool>("--full-redraws")
+        {
+            Description = "Draw every picture whole instead of only what changed since the last one (for picture tests and measuring).",
+        };
         var steadyFrames = new Option<bool>("--steady-frames")
         {
             Description = "Step the game once per picture with its random numbers seeded alike, so two runs show the same picture (for picture tests).",
@@ -151,6 +158,7 @@ public static class CommandLine
         root.Add(adFailure);
         root.Add(networkCheck);
         root.Add(paintDirectly);
+        root.Add(fullRedraws);
         root.Add(steadyFrames);
         root.Validators.Add(result =>
         {
@@ -180,6 +188,7 @@ public static class CommandLine
                 Ads = new AdBreakOptions { WatchSeconds = parsed.GetValue(adSeconds), Failure = parsed.GetValue(adFailure) },
                 NetworkCheckPage = parsed.GetValue(networkCheck) ?? HttpNetworkCheck.PublicHomePage,
                 PaintDirectly = parsed.GetValue(paintDirectly),
+                RedrawInFull = parsed.GetValue(fullRedraws),
                 SteadyFrames = parsed.GetValue(steadyFrames),
             };
             return options.ClearOnly ? ClearOnlyWindow.Run(options) : WindowHost.Run(options);
@@ -208,6 +217,25 @@ public static class CommandLine
         return save;
     }
 
+    /// <summary>`art check`: every painter can be kept in the art cache (none changes its shapes with every moment).</summary>
+    private static Command CreateArtCommand()
+    {
+        var check = new Command("check", "Check that every painter's pictures can be painted once and reused; exit 1 and name those that cannot.");
+        check.SetAction(_ =>
+        {
+            var restless = ArtCacheCheck.FindRestlessPainters(ArtBook.Create());
+            foreach (string line in restless)
+            {
+                Console.Error.WriteLine($"wheelwatt: art check: {line}; move a moving part with Pen.BeginPart or step the motion with ArtFrames");
+            }
+            Console.WriteLine(restless.Count == 0 ? "Every painter can be cached." : $"{restless.Count} painters change with every moment.");
+            return restless.Count == 0 ? 0 : 1;
+        });
+        var art = new Command("art", "Look at the game's art.");
+        art.Add(check);
+        return art;
+    }
+
     /// <summary>`simulate --seconds N [--data-dir DIR] …`: the real game headless at 60 frames a second.</summary>
     private static Command CreateSimulateCommand()
     {
@@ -224,11 +252,13 @@ public static class CommandLine
             Description = "Seed of the game's random numbers; the same seed, save and start give the same run.",
             HelpName = "N",
             DefaultValueFactory = _ => 1,
+            CustomParser = ParseSeed,
         };
         var start = new Option<DateTime?>("--start")
         {
             Description = "Local date and time at which the run's clock starts, as 2026-01-01T12:00:00 (now unless given).",
             HelpName = "TIME",
+            CustomParser = ParseStart,
         };
         var play = new Option<bool>("--play")
         {
@@ -238,11 +268,13 @@ public static class CommandLine
         {
             Description = "Write one CSV row a simulated minute to FILE.",
             HelpName = "FILE.csv",
+            CustomParser = result => ParseFileToWrite(result, "--report", null),
         };
         var chart = new Option<FileInfo?>("--chart")
         {
             Description = "Draw coins and production over time, with the level-ups, to FILE.",
             HelpName = "FILE.png",
+            CustomParser = result => ParseFileToWrite(result, "--chart", ".png"),
         };
         var simulate = new Command("simulate",
             "Run the game headless for N seconds of game time, saving as the game does, checking the game's invariants every minute, and print a summary.");
@@ -435,14 +467,37 @@ public static class CommandLine
         return new DirectoryInfo(text);
     }
 
-    private static FileInfo? ParseScreenshot(ArgumentResult result)
+    private static int ParseSeed(ArgumentResult result)
+    {
+        string text = Token(result);
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+        {
+            return seed;
+        }
+        result.AddError($"--seed: '{text}' is not a seed; give a whole number.");
+        return 0;
+    }
+
+    private static DateTime? ParseStart(ArgumentResult result)
+    {
+        string text = Token(result);
+        if (DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var start))
+        {
+            return start;
+        }
+        result.AddError($"--start: '{text}' is not a date and time; write it as 2026-01-01T12:00:00.");
+        return null;
+    }
+
+    /// <summary>A file the run writes at its end, checked now so a long run is not lost to a bad path.</summary>
+    private static FileInfo? ParseFileToWrite(ArgumentResult result, string option, string? extension)
     {
         string text = Token(result);
         string? problem = PathProblem(text, mustBeFolder: false) ??
-            (text.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? null : $"'{text}' must be a .png file.");
+            (extension is null || text.EndsWith(extension, StringComparison.OrdinalIgnoreCase) ? null : $"'{text}' must be a {extension} file.");
         if (problem is not null)
         {
-            result.AddError($"--screenshot: {problem}");
+            result.AddError($"{option}: {problem}");
             return null;
         }
         return new FileInfo(text);

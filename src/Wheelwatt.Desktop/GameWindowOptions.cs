@@ -16,6 +16,9 @@ public sealed record GameWindowOptions(WindowSize? Size, string DataDirectory, s
     /// <summary>Paint every shape every frame with 4× multisampling instead of drawing the cached art (the reference picture).</summary>
     public bool PaintDirectly { get; init; }
 
+    /// <summary>Draw every picture whole, even where only a part of the window changed (the reference for partial redraws).</summary>
+    public bool RedrawInFull { get; init; }
+
     /// <summary>The game steps once per picture with its random numbers seeded alike, so runs of the same frames repeat.</summary>
     public bool SteadyFrames { get; init; }
 

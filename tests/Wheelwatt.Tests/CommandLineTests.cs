@@ -83,6 +83,12 @@ public sealed class CommandLineTests
     [InlineData("simulate --seconds -1", "--seconds: '-1' is not a number of seconds; give a number, 0 or more.")]
     [InlineData("simulate --seconds NaN", "--seconds: 'NaN' is not a number of seconds; give a number, 0 or more.")]
     [InlineData("simulate --seconds 1 --data-dir {file}", "--data-dir: '{file}' is a file, not a folder.")]
+    [InlineData("simulate --seconds 1 --seed abc", "--seed: 'abc' is not a seed; give a whole number.")]
+    [InlineData("simulate --seconds 1 --start tomorrow", "--start: 'tomorrow' is not a date and time; write it as 2026-01-01T12:00:00.")]
+    [InlineData("simulate --seconds 1 --report {file}/run.csv", "--report: '{file}/run.csv' cannot be made: '{file}' is a file.")]
+    [InlineData("simulate --seconds 1 --chart run.jpg", "--chart: 'run.jpg' must be a .png file.")]
+    [InlineData("simulate --seconds 1 --chart {file}/run.png", "--chart: '{file}/run.png' cannot be made: '{file}' is a file.")]
+    [InlineData("events --data-dir {file}", "--data-dir: '{file}' is a file, not a folder.")]
     public void Every_bad_argument_gets_one_plain_line_naming_it_and_exit_2(string arguments, string line)
     {
         string file = Path.GetTempFileName();

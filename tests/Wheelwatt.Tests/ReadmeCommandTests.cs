@@ -48,6 +48,67 @@ public sealed partial class ReadmeCommandTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_set_up_names_every_package_the_ci_installs()
+    {
+        string[] script = File.ReadAllLines(Path.Combine(RepositoryRoot, ".ci", "run"));
+        int install = Array.FindIndex(script, line => line.TrimStart().StartsWith("apt-get install", StringComparison.Ordinal));
+        Assert.True(install >= 0, ".ci/run installs no packages.");
+        var packages = new List<string>();
+        for (int i = install; i < script.Length; i++)
+        {
+            string line = script[i].Split(">/dev/null")[0];
+            packages.AddRange(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                .Where(word => word is not "apt-get" and not "install" and not "\\" && !word.StartsWith('-')));
+            if (!script[i].TrimEnd().EndsWith('\\'))
+            {
+                break;
+            }
+        }
+        var named = File.ReadAllLines(Path.Combine(RepositoryRoot, "README.md"))
+            .SelectMany(line => InlineCode().Matches(line)).SelectMany(m => m.Groups[1].Value.Split(' ')).ToHashSet();
+
+        Assert.Contains("xvfb", packages);
+        string missing = string.Join(' ', packages.Where(p => !named.Contains(p)));
+        Assert.True(missing.Length == 0, $"The README's set-up does not name what .ci/run installs: {missing}");
+    }
+
+    /// <summary>The other game commands run on the built program; this one shows that their prefix works as typed.</summary>
+    [Fact]
+    public async Task The_help_command_runs_through_dotnet_run_from_the_repository_folder()
+    {
+        const string help = GamePrefix + " -- --help";
+        Assert.Contains(ReadmeCommands(), c => c.Text == help);
+        var start = new ProcessStartInfo(GameProcess.DotnetHost())
+        {
+            WorkingDirectory = RepositoryRoot,
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (string word in help.Split(' ')[1..])
+        {
+            start.ArgumentList.Add(word);
+        }
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        // A first build of the program, where the tests were built another way, takes a while.
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(5));
+        try
+        {
+            await process.WaitForExitAsync(patience.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"`{help}` did not exit within 5 minutes.");
+        }
+        string printed = await output + await errors;
+        Assert.True(process.ExitCode == 0 && printed.Contains("wheelwatt [command] [options]", StringComparison.Ordinal),
+            $"`{help}` exited {process.ExitCode}:\n{printed}");
+    }
+
     [WindowFact]
     public void The_game_commands_with_a_window_run_as_written_and_exit_0()
     {
@@ -175,17 +236,24 @@ public sealed partial class ReadmeCommandTests : IDisposable
         return folder;
     }
 
-    /// <summary>Runs a window command; one that is still running after a few seconds is closed as a desktop closes it.</summary>
+    /// <summary>
+    /// Runs a window command; one that is still running a few seconds after its window showed (a loaded machine
+    /// can take a while to get there) is closed as a desktop closes it.
+    /// </summary>
     private (int ExitCode, string Output) RunWindow(string[] arguments)
     {
         using var process = Process.Start(GameProcess.StartInfo(Environment(), arguments))!;
         process.StandardInput.Close();
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(6)))
+        var patience = Stopwatch.StartNew();
+        while (!process.HasExited && !HasWindow(process) && patience.Elapsed < TimeSpan.FromSeconds(60))
         {
-            using var kill = Process.Start("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)]);
-            kill.WaitForExit();
+            Thread.Sleep(100);
+        }
+        if (!process.WaitForExit(TimeSpan.FromSeconds(3)))
+        {
+            ProcessSignals.Send(process.Id, "TERM");
         }
         if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
         {
@@ -193,6 +261,19 @@ public sealed partial class ReadmeCommandTests : IDisposable
             Assert.Fail($"`{Describe(arguments)}` did not exit.");
         }
         return (process.ExitCode, output.Result + errors.Result);
+    }
+
+    private static bool HasWindow(Process process)
+    {
+        using var search = Process.Start(new ProcessStartInfo("xdotool", ["search", "--pid", process.Id.ToString(CultureInfo.InvariantCulture)])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        string found = search.StandardOutput.ReadToEnd();
+        search.StandardError.ReadToEnd();
+        search.WaitForExit();
+        return search.ExitCode == 0 && found.Trim().Length > 0;
     }
 
     private static string Describe(string[] arguments) => $"{GamePrefix} -- {string.Join(' ', arguments)}";

@@ -199,6 +199,12 @@ public sealed class ArtBook
         book.AddParticle(ArtKeys.ConfettiParticle, ParticlePainters.Confetti);
     }
 
+    /// <summary>The artwork names of every picture painter.</summary>
+    public IEnumerable<string> PictureKeys => pictures.Keys;
+
+    /// <summary>The names of every figure painter.</summary>
+    public IEnumerable<string> FigureKeys => figures.Keys;
+
     public void AddPicture(string key, PicturePainter painter) => pictures[key] = painter;
 
     public void AddFigure(string key, FigurePainter painter) => figures[key] = painter;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Raylib_cs;
 using Wheelwatt.Desktop.Art;
 using Wheelwatt.Desktop.Measuring;
@@ -65,13 +66,15 @@ public sealed class WindowHost
             var game = host;
             X11Errors.Install(() => CloseGame(game));
             mouse.Start();
-            using var renderer = new SceneRenderer(ArtBook.Create(), new TextPainter(font), options.PaintDirectly);
+            using var renderer = new SceneRenderer(ArtBook.Create(), new TextPainter(font), options.PaintDirectly, options.RedrawInFull);
             Loop(host, renderer, signals);
+            CloseGame(host);
             if (X11Errors.WindowLost)
             {
-                Console.Error.WriteLine("wheelwatt: the window was closed from outside; the game saved.");
+                // Reminders already posted still reach the system; nothing that draws is torn down.
+                worker.Dispose();
+                X11Errors.Leave("wheelwatt: the window was closed from outside; the game saved.", 0);
             }
-            CloseGame(host);
             if (options.Measure)
             {
                 Console.WriteLine(meter.Report() + ArtReport(renderer));
@@ -85,6 +88,7 @@ public sealed class WindowHost
         }
         finally
         {
+            X11Errors.Disarm();
             if (!X11Errors.WindowLost)
             {
                 Raylib.CloseWindow();
@@ -93,7 +97,7 @@ public sealed class WindowHost
     }
 
     private static string ArtReport(SceneRenderer renderer) => renderer.Atlas is { } atlas
-        ? $" art-painted={atlas.Painted} atlas-pages={atlas.PageCount} atlas-resets={atlas.Resets}"
+        ? string.Create(CultureInfo.InvariantCulture, $" full-redraws={renderer.FullRedraws} partial-redraws={renderer.PartialRedraws} redrawn-share={renderer.MeanRedrawnShare:F3} art-painted={atlas.Painted} atlas-pages={atlas.PageCount} atlas-resets={atlas.Resets}")
         : "";
 
     private WindowSize OpenWindow()
@@ -257,10 +261,9 @@ public sealed class WindowHost
     private void DrawFrame(GameHost host, SceneRenderer renderer, in Letterbox letterbox)
     {
         Raylib.BeginDrawing();
-        // Clearing is far cheaper than filling: the frame's colour is cleared and only the bars are drawn over it.
-        Raylib.ClearBackground(FrameColor);
+        // The renderer clears what it redraws (often only what changed), so the bars are drawn after it.
+        renderer.Draw(host, letterbox, gameTimeSincePicture, FrameColor);
         DrawBars(letterbox);
-        renderer.Draw(host, letterbox, gameTimeSincePicture);
         gameTimeSincePicture = 0f;
     }
 

@@ -16,7 +16,8 @@ public sealed class ArtAtlas : IDisposable
     /// <summary>Texels of the finished picture one painting pass covers along each side.</summary>
     private const int PassTexels = 256;
 
-    private const int MaxPages = 4;
+    /// <summary>At most 128 MB of pages; a large window's art takes two or three.</summary>
+    private const int MaxPages = 8;
     private const int Margin = 1;
     private const int MaxEntrySide = AtlasPage.Size - AtlasPage.Gap;
 

@@ -23,14 +23,17 @@ public sealed class AtlasPage : IDisposable
 
     public RenderTexture2D Target { get; }
 
-    /// <summary>Finds room for a width × height block; false when the page is full.</summary>
+    /// <summary>
+    /// Finds room for a width × height block: along the first shelf tall enough that has the width left (small
+    /// pictures fill out the rows of big ones), else on a new shelf; false when the page is full.
+    /// </summary>
     public bool TryPlace(int width, int height, out int x, out int y)
     {
         int w = width + Gap;
         int h = height + Gap;
         foreach (var shelf in shelves)
         {
-            if (h <= shelf.Height && h * 4 >= shelf.Height * 3 && shelf.Used + w <= Size)
+            if (h <= shelf.Height && shelf.Used + w <= Size)
             {
                 x = shelf.Used;
                 y = shelf.Top;

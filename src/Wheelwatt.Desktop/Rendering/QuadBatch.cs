@@ -5,32 +5,44 @@ using Wheelwatt.Platform;
 namespace Wheelwatt.Desktop.Rendering;
 
 /// <summary>
-/// Puts textured quads into the window, each cut to its clip: a quad outside its clip is dropped, an upright one
-/// is cropped (its texture coordinates with it), and only a turned one across a clip's edge needs the scissor.
-/// Quads of one texture in a row go to the graphics card as one draw.
+/// The textured quads of a frame, recorded first and drawn after: each is cut to its clip as it is recorded (a
+/// quad outside its clip is dropped, an upright one is cropped with its texture coordinates, only a turned one
+/// across a clip's edge keeps the clip for the scissor). The last frame's quads are kept, so what changed can be
+/// told quad by quad and only that part of the window redrawn. Quads of one texture in a row go to the graphics
+/// card as one draw. Arrays grow once and are then reused.
 /// </summary>
 public sealed class QuadBatch
 {
-    private bool scissorOn;
-    private ClipRect scissor;
+    private QuadRecord[] quads = new QuadRecord[1024];
+    private QuadRecord[] previous = new QuadRecord[1024];
+    private int previousCount;
 
-    public void Begin() => scissorOn = false;
+    /// <summary>Quads recorded so far this frame.</summary>
+    public int Count { get; private set; }
 
-    public void End()
+    public ReadOnlySpan<QuadRecord> Current => quads.AsSpan(0, Count);
+
+    public ReadOnlySpan<QuadRecord> Previous => previous.AsSpan(0, previousCount);
+
+    /// <summary>Starts a frame: this frame's quads become the last frame's.</summary>
+    public void BeginFrame()
     {
-        if (scissorOn)
-        {
-            Raylib.EndScissorMode();
-            scissorOn = false;
-        }
-        Rlgl.SetTexture(0);
+        (previous, quads) = (quads, previous);
+        previousCount = Count;
+        Count = 0;
     }
 
-    /// <summary>Draws the part of an atlas entry's box that lies in the clip, through <paramref name="boxToWindow"/>.</summary>
+    /// <summary>Drops this frame's quads so far, to record the frame again.</summary>
+    public void RestartFrame() => Count = 0;
+
+    /// <summary>Forgets the last frame, as when the window is redrawn in full for another reason.</summary>
+    public void ForgetPrevious() => previousCount = 0;
+
+    /// <summary>Records the part of an atlas entry's box that lies in the clip, through <paramref name="boxToWindow"/>.</summary>
     public void Draw(in AtlasEntry entry, in Affine2D boxToWindow, Rgba premultipliedColor, in ClipRect clip) =>
         Draw(entry.TextureId, boxToWindow, entry.Min, entry.Max, entry.U0, entry.VTop, entry.U1, entry.VBottom, premultipliedColor, clip);
 
-    /// <summary>Draws the part of a texture's box [min, max] (texture coordinates at its corners) that lies in the clip.</summary>
+    /// <summary>Records the part of a texture's box [min, max] (texture coordinates at its corners) that lies in the clip.</summary>
     public void Draw(uint texture, in Affine2D boxToWindow, Vector2 min, Vector2 max, float u0, float vTop, float u1, float vBottom,
         Rgba premultipliedColor, in ClipRect clip)
     {
@@ -47,37 +59,62 @@ public sealed class QuadBatch
             {
                 return;
             }
+            bounds = Bounds(boxToWindow, min, max);
             inside = true;
         }
-        UseScissor(inside ? null : clip, bounds);
-        Emit(texture, boxToWindow, min, max, u0, vTop, u1, vBottom, premultipliedColor);
+        if (Count == quads.Length)
+        {
+            Array.Resize(ref quads, quads.Length * 2);
+        }
+        quads[Count++] = new QuadRecord(
+            texture,
+            boxToWindow.Apply(min.X, max.Y),
+            boxToWindow.Apply(min.X, min.Y),
+            boxToWindow.Apply(max.X, min.Y),
+            boxToWindow.Apply(max.X, max.Y),
+            u0, vTop, u1, vBottom, premultipliedColor,
+            inside ? bounds : bounds.Intersect(clip),
+            !inside,
+            clip);
     }
 
-    /// <summary>Makes sure drawing inside <paramref name="bounds"/> is cut to <paramref name="clip"/> (or not cut, for null).</summary>
-    public void UseScissor(ClipRect? clip, in ClipRect bounds)
+    /// <summary>Draws every quad of this frame that reaches into <paramref name="area"/>, cut to it when <paramref name="cut"/>.</summary>
+    public void DrawInto(in ClipRect area, bool cut)
     {
-        if (clip is { } wanted)
+        bool scissorOn = cut;
+        if (cut)
         {
-            if (!scissorOn || scissor != wanted)
+            Scissor(area);
+        }
+        for (int i = 0; i < Count; i++)
+        {
+            ref readonly var quad = ref quads[i];
+            var bounds = quad.Bounds;
+            if (bounds.Right <= area.Left || bounds.Left >= area.Right || bounds.Bottom <= area.Top || bounds.Top >= area.Bottom)
             {
-                SetScissor(wanted);
+                continue;
             }
-            return;
+            if (quad.Scissored)
+            {
+                Scissor(cut ? quad.Clip.Intersect(area) : quad.Clip);
+                Emit(quad);
+                if (cut)
+                {
+                    Scissor(area);
+                }
+                else
+                {
+                    Raylib.EndScissorMode();
+                }
+                continue;
+            }
+            Emit(quad);
         }
-        if (scissorOn && !(bounds.Left >= scissor.Left && bounds.Right <= scissor.Right && bounds.Top >= scissor.Top && bounds.Bottom <= scissor.Bottom))
-        {
-            Raylib.EndScissorMode();
-            scissorOn = false;
-        }
-    }
-
-    /// <summary>Puts the scissor back as it was, after something else changed the drawing state.</summary>
-    public void Restore()
-    {
         if (scissorOn)
         {
-            SetScissor(scissor);
+            Raylib.EndScissorMode();
         }
+        Rlgl.SetTexture(0);
     }
 
     public static ClipRect Bounds(in Affine2D map, Vector2 min, Vector2 max)
@@ -114,10 +151,8 @@ public sealed class QuadBatch
         return true;
     }
 
-    private void SetScissor(in ClipRect rect)
+    private static void Scissor(in ClipRect rect)
     {
-        scissor = rect;
-        scissorOn = true;
         int x = (int)MathF.Floor(rect.Left);
         int y = (int)MathF.Floor(rect.Top);
         int w = Math.Max(0, (int)MathF.Ceiling(rect.Right) - x);
@@ -125,24 +160,21 @@ public sealed class QuadBatch
         Raylib.BeginScissorMode(x, y, w, h);
     }
 
-    private static void Emit(uint texture, in Affine2D map, Vector2 min, Vector2 max, float u0, float vTop, float u1, float vBottom, Rgba color)
+    private static void Emit(in QuadRecord quad)
     {
-        var topLeft = map.Apply(min.X, max.Y);
-        var bottomLeft = map.Apply(min.X, min.Y);
-        var bottomRight = map.Apply(max.X, min.Y);
-        var topRight = map.Apply(max.X, max.Y);
+        var color = quad.Color;
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(texture);
+        Rlgl.SetTexture(quad.Texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.TexCoord2f(u0, vTop);
-        Rlgl.Vertex2f(topLeft.X, topLeft.Y);
-        Rlgl.TexCoord2f(u0, vBottom);
-        Rlgl.Vertex2f(bottomLeft.X, bottomLeft.Y);
-        Rlgl.TexCoord2f(u1, vBottom);
-        Rlgl.Vertex2f(bottomRight.X, bottomRight.Y);
-        Rlgl.TexCoord2f(u1, vTop);
-        Rlgl.Vertex2f(topRight.X, topRight.Y);
+        Rlgl.TexCoord2f(quad.U0, quad.VTop);
+        Rlgl.Vertex2f(quad.TopLeft.X, quad.TopLeft.Y);
+        Rlgl.TexCoord2f(quad.U0, quad.VBottom);
+        Rlgl.Vertex2f(quad.BottomLeft.X, quad.BottomLeft.Y);
+        Rlgl.TexCoord2f(quad.U1, quad.VBottom);
+        Rlgl.Vertex2f(quad.BottomRight.X, quad.BottomRight.Y);
+        Rlgl.TexCoord2f(quad.U1, quad.VTop);
+        Rlgl.Vertex2f(quad.TopRight.X, quad.TopRight.Y);
         Rlgl.End();
     }
 }

@@ -24,6 +24,9 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     /// <summary>Scale steps per doubling at which pictures are painted; a picture is drawn at most 2 % smaller than painted.</summary>
     private const float ScaleStepsPerOctave = 32f;
 
+    /// <summary>A change over more than this share of the frame redraws all of it in one go.</summary>
+    private const float FullRedrawShare = 0.6f;
+
     /// <summary>How far past its box a picture's painter is trusted to paint (glows, shadows), in box sizes.</summary>
     private const float PaintReach = 1f;
 
@@ -33,6 +36,10 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     private readonly ArtContext context = new();
     private readonly ArtAtlas? atlas;
     private readonly QuadBatch batch = new();
+    private readonly DirtyRegion dirty = new();
+    private readonly ChangeTracker changes = new();
+    private readonly RedrawPolicy redraw;
+    private readonly bool redrawInFull;
     private DrawItem[] items = new DrawItem[1024];
     private ClipRect[] clips = new ClipRect[8];
     private int count;
@@ -46,20 +53,37 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     private string pictureKey = "";
     private int paintingLayer;
     private Vector2 paintingScale;
+    private double redrawnShare;
 
-    public SceneRenderer(ArtBook art, TextPainter textPainter, bool paintDirectly = false)
+    /// <summary>
+    /// A renderer for the window that is open now. <paramref name="paintDirectly"/> paints every shape every frame;
+    /// <paramref name="redrawInFull"/> draws every picture whole even where only a part changed.
+    /// </summary>
+    public SceneRenderer(ArtBook art, TextPainter textPainter, bool paintDirectly = false, bool redrawInFull = false)
     {
         this.art = art;
         this.textPainter = textPainter;
+        this.redrawInFull = redrawInFull;
         atlas = paintDirectly ? null : new ArtAtlas();
+        redraw = new RedrawPolicy(new WindowBackBuffer());
     }
 
     public float PresentationTime { get; private set; }
 
+    /// <summary>Pictures drawn in full, for measuring.</summary>
+    public int FullRedraws { get; private set; }
+
+    /// <summary>Pictures where only what changed was redrawn, for measuring.</summary>
+    public int PartialRedraws { get; private set; }
+
+    /// <summary>The share of the frame that pictures redrawn in part redrew, on average.</summary>
+    public double MeanRedrawnShare => PartialRedraws == 0 ? 0 : redrawnShare / PartialRedraws;
+
     /// <summary>The art cache, or null when every shape is painted every frame.</summary>
     public ArtAtlas? Atlas => atlas;
 
-    public void Draw(GameHost host, in Letterbox letterbox, float deltaTime)
+    /// <summary>Draws the frame; what the window shows of the letterboxed frame but no art covers is <paramref name="background"/>.</summary>
+    public void Draw(GameHost host, in Letterbox letterbox, float deltaTime, Color background)
     {
         frameTime = deltaTime;
         PresentationTime += deltaTime;
@@ -75,17 +99,18 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
         items.AsSpan(0, count).Sort(ByDrawOrder);
         if (atlas is null)
         {
-            DrawDirectly();
+            DrawDirectly(background);
         }
         else
         {
-            DrawCached(atlas);
+            DrawCached(atlas, background);
         }
         Array.Clear(items, 0, count);
     }
 
-    private void DrawDirectly()
+    private void DrawDirectly(Color background)
     {
+        Raylib.ClearBackground(background);
         activeClip = -1;
         for (int i = 0; i < count; i++)
         {
@@ -95,17 +120,81 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
         Raylib.EndScissorMode();
     }
 
-    private void DrawCached(ArtAtlas cache)
+    /// <summary>
+    /// Records every quad of the frame (painting what the atlas lacks), then redraws only the parts of the window
+    /// that changed since the last picture, or all of it when the window cannot be trusted to keep its last picture
+    /// or the drawables swapped places in the draw order.
+    /// </summary>
+    private void DrawCached(ArtAtlas cache, Color background)
     {
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        batch.Begin();
-        for (int i = 0; i < count; i++)
+        bool full = redrawInFull || redraw.FullRedrawDue(frame, cache.Resets);
+        batch.BeginFrame();
+        int resets = cache.Resets;
+        Record(cache, full);
+        if (cache.Resets != resets)
         {
-            DrawOneCached(cache, items[i]);
+            // The atlas filled up and dropped its pictures part way: the quads recorded before point at nothing.
+            full = true;
+            batch.RestartFrame();
+            Record(cache, full);
         }
-        batch.End();
+        var window = FrameRect;
+        float frameArea = (window.Right - window.Left) * (window.Bottom - window.Top);
+        full |= changes.OrderChanged || dirty.Area > FullRedrawShare * frameArea;
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        CountRedraw(full, dirty.Area / frameArea);
+        if (full)
+        {
+            Raylib.ClearBackground(background);
+            batch.DrawInto(window, cut: false);
+            if (!redrawInFull)
+            {
+                redraw.AfterFullRedraw(frame);
+            }
+        }
+        else
+        {
+            for (int i = 0; i < dirty.Count; i++)
+            {
+                var rect = dirty[i];
+                Raylib.BeginScissorMode((int)rect.Left, (int)rect.Top, (int)(rect.Right - rect.Left), (int)(rect.Bottom - rect.Top));
+                Raylib.ClearBackground(background);
+                batch.DrawInto(rect, cut: true);
+            }
+        }
         Raylib.EndBlendMode();
     }
+
+    /// <summary>Records the quads of every drawable and, unless <paramref name="full"/>, where they changed.</summary>
+    private void Record(ArtAtlas cache, bool full)
+    {
+        if (full)
+        {
+            batch.ForgetPrevious();
+        }
+        dirty.Begin(FrameRect);
+        changes.BeginFrame();
+        for (int i = 0; i < count; i++)
+        {
+            int start = batch.Count;
+            DrawOneCached(cache, items[i]);
+            changes.Note(items[i].Component, start, batch.Count - start, batch, dirty, full);
+        }
+        changes.EndFrame(batch, dirty, full);
+    }
+
+    private void CountRedraw(bool full, double share)
+    {
+        if (full)
+        {
+            FullRedraws++;
+            return;
+        }
+        PartialRedraws++;
+        redrawnShare += share;
+    }
+
+    private ClipRect FrameRect => new(frame.OffsetX, frame.OffsetY, frame.OffsetX + frame.Width, frame.OffsetY + frame.Height);
 
     private static Affine2D WorldToWindow(Wheelwatt.Platform.Camera2D camera, in Letterbox letterbox)
     {
@@ -122,7 +211,7 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     {
         count = 0;
         clipCount = 0;
-        int frameClip = AddClip(new ClipRect(frame.OffsetX, frame.OffsetY, frame.OffsetX + frame.Width, frame.OffsetY + frame.Height));
+        int frameClip = AddClip(FrameRect);
         var roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++)
         {
@@ -303,15 +392,11 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
         }
     }
 
+    /// <summary>Paints a layer into the atlas; nothing has been drawn into the window yet this frame.</summary>
     private bool Paint(ArtAtlas cache, in AtlasKey key, in PenLayer layer, out AtlasEntry entry)
     {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableScissorTest();
         paintingLayer = layer.Index;
-        bool painted = cache.TryAdd(key, layer.Min, layer.Max, layer.PaintScale, this, out entry);
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        batch.Restore();
-        return painted;
+        return cache.TryAdd(key, layer.Min, layer.Max, layer.PaintScale, this, out entry);
     }
 
     /// <summary>Called by the atlas: the layer being painted, painted for real.</summary>

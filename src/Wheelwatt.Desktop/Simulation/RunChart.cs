@@ -1,6 +1,7 @@
 using System.Globalization;
 using ScottPlot;
 using Wheelwatt.Core;
+using Wheelwatt.Desktop.Text;
 using Wheelwatt.Platform;
 
 namespace Wheelwatt.Desktop.Simulation;
@@ -23,9 +24,13 @@ public static class RunChart
 
     private static readonly string[] Suffixes = NumberSuffixes.Create();
 
+    /// <summary>The game's own font for every label, so the chart reads the same on a machine with no fonts.</summary>
+    private const string ChartFont = "Wheelwatt DejaVu Sans Bold";
+
     public static void Write(IReadOnlyList<RunRow> rows, string path)
     {
         var plot = new Plot();
+        plot.Font.Set(ChartFont);
         double[] hours = rows.Select(r => r.Seconds / 3600.0).ToArray();
         AddLine(plot, hours, rows.Select(r => r.Coins), "coins", Colors.DarkGoldenRod);
         AddLine(plot, hours, rows.Select(r => r.ProductionPerSecond), "production, coins per second", Colors.SeaGreen);
@@ -49,6 +54,17 @@ public static class RunChart
         string full = System.IO.Path.GetFullPath(path);
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(full)!);
         plot.SavePng(full, Width, Height);
+    }
+
+    static RunChart()
+    {
+        foreach (bool bold in new[] { false, true })
+        {
+            foreach (bool italic in new[] { false, true })
+            {
+                Fonts.AddFontFile(ChartFont, GameFont.ShippedPath, bold, italic);
+            }
+        }
     }
 
     private static void AddLine(Plot plot, double[] hours, IEnumerable<double> amounts, string label, Color color)

@@ -4,22 +4,12 @@ using Wheelwatt.Platform;
 namespace Wheelwatt.Shop;
 
 /// <summary>A button inside the shop: a tile's buy button or one of the free gift's buttons.</summary>
-public sealed class InShopButton : Behaviour
+public sealed class InShopButton : ShopPanelButton
 {
     public string buttonType = "";
     public int buttonNumber;
 
-    private GameManager gameManager = null!;
-    private ShopManager shopManager = null!;
-    private Action? press;
-
-    public override void Start()
-    {
-        gameManager = GameManager.Of(Node.Scene);
-        shopManager = gameManager.shopManager!;
-        press ??= InShopButtonPress;
-        Node.GetRequiredComponent<Button>().OnPress = press;
-    }
+    protected override void OnPressed() => InShopButtonPress();
 
     public void InShopButtonPress()
     {

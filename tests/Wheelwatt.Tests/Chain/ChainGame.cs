@@ -59,18 +59,7 @@ internal sealed class ChainGame : IDisposable
         Host.Scene.BehavioursOf<HamsterMovement>().Where(h => h.Node.ActiveInHierarchy).ToList();
 
     /// <summary>Ticks until the condition holds; false when it did not within the time.</summary>
-    public bool RunUntil(Func<bool> condition, double maxSeconds)
-    {
-        for (long frame = 0; frame < maxSeconds * 60; frame++)
-        {
-            if (condition())
-            {
-                return true;
-            }
-            Host.Tick();
-        }
-        return condition();
-    }
+    public bool RunUntil(Func<bool> condition, double maxSeconds) => Host.RunUntil(condition, maxSeconds);
 
     public void Dispose()
     {

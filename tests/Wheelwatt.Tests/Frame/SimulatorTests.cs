@@ -32,6 +32,27 @@ public sealed class SimulatorTests
     }
 
     [Fact]
+    public void A_run_whose_saves_cannot_be_written_stops_with_the_reason_instead_of_reporting_success()
+    {
+        var folder = Directory.CreateTempSubdirectory("wheelwatt-sim-");
+        try
+        {
+            // A folder where the save file should be: every save fails, as on a read-only or full disk.
+            Directory.CreateDirectory(SaveSystem.GetSavePath(folder.FullName));
+
+            var result = Simulator.Run(30, folder.FullName);
+
+            Assert.False(result.Held);
+            Assert.Contains("the game could not save", result.Breach);
+            Assert.True(result.Frames < 1800, "The run went on to its end after the first failed save.");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void The_same_save_seed_and_start_give_the_same_report_of_one_row_a_minute()
     {
         string first = HeadlessGame.FolderWithSave(g => g.hamsterLevel[0] = 12);

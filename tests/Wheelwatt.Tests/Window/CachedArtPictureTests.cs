@@ -41,15 +41,48 @@ public sealed class CachedArtPictureTests
         }
     }
 
-    private static WindowPicture Take(DirectoryInfo work, string name, params string[] extra)
+    /// <summary>
+    /// Under Xvfb the window keeps its picture between frames, so most pictures of a run redraw only what changed
+    /// (in a new game: the tutorial's glove pointing back and forth, the hamster running, the coin car driving in).
+    /// Whatever was redrawn or left, the last picture must be the one a window drawing every picture whole shows.
+    /// </summary>
+    [WindowFact]
+    public void Pictures_redrawn_only_where_they_changed_match_pictures_drawn_whole()
+    {
+        var work = Directory.CreateTempSubdirectory("wheelwatt-redraw-");
+        try
+        {
+            var (inPart, report) = TakeMeasured(work, "in-part", newGame: true);
+            var (whole, _) = TakeMeasured(work, "whole", newGame: true, "--full-redraws");
+
+            var partial = System.Text.RegularExpressions.Regex.Match(report, @"partial-redraws=(\d+)");
+            Assert.True(partial.Success && int.Parse(partial.Groups[1].Value) > 300, $"Too few pictures were redrawn in part:\n{report}");
+            // The buffer test flips the lowest bit of one pixel; nothing else may differ at all.
+            Assert.Equal(0.0, inPart.ShareDifferingBy(whole, 1));
+        }
+        finally
+        {
+            work.Delete(recursive: true);
+        }
+    }
+
+    private static WindowPicture Take(DirectoryInfo work, string name, params string[] extra) => Run(work, name, newGame: false, extra).Picture;
+
+    private static (WindowPicture Picture, string Output) TakeMeasured(DirectoryInfo work, string name, bool newGame, params string[] extra) =>
+        Run(work, name, newGame, ["--measure", .. extra]);
+
+    private static (WindowPicture Picture, string Output) Run(DirectoryInfo work, string name, bool newGame, string[] extra)
     {
         string shot = Path.Combine(work.FullName, name + ".png");
         string data = Directory.CreateDirectory(Path.Combine(work.FullName, name)).FullName;
-        WriteScene(data);
+        if (!newGame)
+        {
+            WriteScene(data);
+        }
         string[] arguments = ["--screenshot", shot, "--frames", "400", "--steady-frames", "--size", "540x960", "--data-dir", data, .. extra];
         var run = GameProcess.Run(arguments);
         Assert.True(run.ExitCode == 0, $"The {name} run exited with {run.ExitCode}:\n{run.Output}");
-        return WindowPicture.Read(shot);
+        return (WindowPicture.Read(shot), run.Output);
     }
 
     private static void WriteScene(string data)

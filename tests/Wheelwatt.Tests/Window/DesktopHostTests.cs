@@ -27,10 +27,16 @@ public sealed class DesktopHostTests : IDisposable
         var hamster = WaitForRunningHamster(window);
         long before = window.Read().TapBursts;
 
-        // Far enough apart for the hamster's tap cooldown (0.2 s) to pass between them, however the frames fall.
-        const int clicks = 8;
-        window.QuickClicks(hamster, clicks, TimeSpan.FromMilliseconds(400));
-        Thread.Sleep(500);
+        // The first lesson keeps this hamster running for 20 taps. Each click is let go in the same instant it is
+        // pressed; the next waits until the burst shows and the hamster's tap cooldown (0.2 s of the game's time)
+        // has passed, so a slow machine cannot bunch two clicks into the cooldown.
+        const int clicks = 16;
+        for (int click = 1; click <= clicks; click++)
+        {
+            window.QuickClick(hamster);
+            var burst = window.WaitForProbe(p => p.TapBursts >= before + click, $"the burst of quick click {click} of {clicks}");
+            window.WaitForProbe(p => p.Frame >= burst.Frame + 15, "the tap cooldown to pass");
+        }
 
         Assert.Equal(before + clicks, window.Read().TapBursts);
     }
@@ -46,11 +52,9 @@ public sealed class DesktopHostTests : IDisposable
         for (int round = 1; round <= 4; round++)
         {
             window.QuickKey("End");
-            window.WaitForProbe(p => p.Find(firstFloor) is { } floor && floor.Y < top - 1000, $"End (round {round}) to scroll to the bottom",
-                TimeSpan.FromSeconds(3));
+            window.WaitForProbe(p => p.Find(firstFloor) is { } floor && floor.Y < top - 1000, $"End (round {round}) to scroll to the bottom");
             window.QuickKey("Home");
-            window.WaitForProbe(p => p.Find(firstFloor) is { } floor && Math.Abs(floor.Y - top) < 1, $"Home (round {round}) to scroll back",
-                TimeSpan.FromSeconds(3));
+            window.WaitForProbe(p => p.Find(firstFloor) is { } floor && Math.Abs(floor.Y - top) < 1, $"Home (round {round}) to scroll back");
         }
     }
 
@@ -74,7 +78,8 @@ public sealed class DesktopHostTests : IDisposable
             window.Signal(wayOut);
         }
 
-        Assert.Equal(0, window.WaitForExit());
+        int exitCode = window.WaitForExit();
+        Assert.True(exitCode == 0, $"The game exited {exitCode}:\n{window.Output}");
         var saved = window.ReadSave().saveTime;
         Assert.True(saved >= sentAt.AddSeconds(-0.5), $"The last save was at {saved:T}, before the game was told to close at {sentAt:T}.\n{window.Output}");
     }
@@ -86,7 +91,8 @@ public sealed class DesktopHostTests : IDisposable
     public void A_window_wider_than_portrait_shows_the_whole_portrait_world_between_bars(int width, int height)
     {
         using var window = GameWindow.Start(Data, "--size", $"{width}x{height}");
-        var probe = window.WaitForProbe(p => p.Find("/TowerButton") is not null && p.Find("/ConversionButton") is not null, "the tile's buttons");
+        var probe = window.WaitForProbe(p => p.Find("/TowerButton") is not null && p.Find("/ConversionButton") is not null &&
+            p.Find("/HamsterPress") is not null && p.Find("/SkipTutorialButton") is not null, "the tile's buttons, a hamster and the lesson's panel");
         string shot = Path.Combine(work.FullName, "shot.png");
         window.Screenshot(shot);
         var picture = WindowPicture.Read(shot);
@@ -105,6 +111,12 @@ public sealed class DesktopHostTests : IDisposable
             Assert.InRange(button.X, left, left + frameWidth);
             Assert.InRange(button.Y, 0, height / 2.0);
         }
+        // The first floor under the tile, and the panel of the bottom row at the foot of the frame, not over the tower.
+        var hamster = probe.Find("/HamsterPress")!;
+        var panel = probe.Find("/SkipTutorialButton")!;
+        Assert.InRange(hamster.Y, probe.Find("/TowerButton")!.Y, panel.Y);
+        Assert.InRange(panel.X, left, left + frameWidth);
+        Assert.InRange(panel.Y, height * 0.85, height);
     }
 
     [WindowManagerFact]
@@ -120,15 +132,22 @@ public sealed class DesktopHostTests : IDisposable
         using var window = GameWindow.StartOn(display.Name, Data, "--size", "540x960");
         window.WaitUntilSavesAreDue();
 
+        // The next autosave is 10 s after the first: a save within 5 s is the one minimising made.
         var minimisedAt = DateTime.Now;
+        var sinceMinimised = Stopwatch.StartNew();
+        int framesBefore = window.Read().Frame;
         window.Minimise();
-        var first = WaitForSave(window, s => s.saveTime >= minimisedAt, TimeSpan.FromSeconds(2), "a save as the window was minimised");
+        var first = WaitForSave(window, s => s.saveTime >= minimisedAt, TimeSpan.FromSeconds(5), "a save as the window was minimised");
         long pictures = window.Read().Pictures;
         WaitForSave(window, s => s.playerMoney > first.playerMoney, TimeSpan.FromSeconds(35), "a later save with more coins");
 
         Assert.Equal(pictures, window.Read().Pictures);
         window.Restore();
-        window.WaitForProbe(p => p.Pictures > pictures, "pictures again once restored", TimeSpan.FromSeconds(5));
+        var restored = window.WaitForProbe(p => p.Pictures > pictures, "pictures again once restored", TimeSpan.FromSeconds(5));
+        // The game stepped on at its own 60 frames a second all along (half that allows a loaded machine).
+        double minimisedSeconds = sinceMinimised.Elapsed.TotalSeconds;
+        Assert.True(restored.Frame - framesBefore >= 30 * minimisedSeconds,
+            $"{restored.Frame - framesBefore} frames in {minimisedSeconds:F1} s minimised and restored.");
 
         window.Minimise();
         Thread.Sleep(500);

@@ -196,19 +196,9 @@ internal sealed class GameWindow : IDisposable
         Thread.Sleep(ClickHold);
     }
 
-    /// <summary>
-    /// Clicks as quickly as a touchpad's tap: press and release back to back, well within one frame, then waits
-    /// <paramref name="pause"/> before the next of the <paramref name="count"/> clicks.
-    /// </summary>
-    public void QuickClicks(ProbeNode node, int count, TimeSpan pause)
-    {
-        string id = WindowId();
-        for (int i = 0; i < count; i++)
-        {
-            Xdotool("mousemove", "--window", id, Pixel(node.X), Pixel(node.Y), "mousedown", "1", "mouseup", "1");
-            Thread.Sleep(pause);
-        }
-    }
+    /// <summary>A click as quick as a touchpad's tap: press and release sent back to back, well within one frame.</summary>
+    public void QuickClick(ProbeNode node) =>
+        Xdotool("mousemove", "--window", WindowId(), Pixel(node.X), Pixel(node.Y), "mousedown", "1", "mouseup", "1");
 
     /// <summary>Turns the mouse wheel over the node by <paramref name="notches"/> notches towards the player (the list moves up).</summary>
     public void WheelDown(ProbeNode node, int notches)
@@ -240,7 +230,7 @@ internal sealed class GameWindow : IDisposable
     public void DestroyWindowFromOutside() => Xdotool("windowclose", WindowId());
 
     /// <summary>Sends a signal ("TERM", "HUP", "INT") to the game's process.</summary>
-    public void Signal(string name) => Run("kill", "-" + name, process.Id.ToString(CultureInfo.InvariantCulture));
+    public void Signal(string name) => ProcessSignals.Send(process.Id, name);
 
     /// <summary>Waits for the game to end by itself and returns its exit code.</summary>
     public int WaitForExit()

@@ -70,6 +70,21 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
+    /// <summary>Runs frames until the condition holds; false when it still does not after the given seconds of game time.</summary>
+    public bool RunUntil(Func<bool> condition, double maxSeconds)
+    {
+        long frames = (long)Math.Round(maxSeconds / FrameTime);
+        for (long frame = 0; frame < frames; frame++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+            Tick();
+        }
+        return condition();
+    }
+
     /// <summary>Taps the centre of a node, as a player's click released in place.</summary>
     public void Tap(SceneNode node)
     {

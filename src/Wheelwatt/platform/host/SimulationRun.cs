@@ -46,9 +46,13 @@ internal sealed class SimulationRun
         return breach;
     }
 
-    /// <summary>Reads the save back whenever the game has written it since the last look.</summary>
+    /// <summary>Reads the save back whenever the game has written it since the last look; a save that failed stops the run.</summary>
     public string? CheckSave()
     {
+        if (host.Game.saveFailure is { } failure)
+        {
+            return $"the game could not save: {failure}";
+        }
         var written = LastWrite();
         if (written == lastSaveWrite)
         {
