@@ -86,6 +86,20 @@ public sealed class ElevatorTests
     }
 
     [Fact]
+    public void The_dock_and_the_stops_lie_as_far_apart_as_the_time_away_reckons()
+    {
+        using var chain = ChainGame.Start();
+        var stops = chain.Elevator.waypoints;
+
+        Assert.Equal(31, stops.Length);
+        Assert.Equal(0.928f, stops[0].WorldPosition.Y - stops[1].WorldPosition.Y, 3);
+        for (int s = 1; s < 30; s++)
+        {
+            Assert.Equal(2.608f, stops[s].WorldPosition.Y - stops[s + 1].WorldPosition.Y, 3);
+        }
+    }
+
+    [Fact]
     public void The_elevator_never_calls_at_a_floor_holding_a_tenth_or_less()
     {
         using var chain = ChainGame.Start(g =>
