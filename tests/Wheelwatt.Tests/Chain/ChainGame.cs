@@ -58,6 +58,17 @@ internal sealed class ChainGame : IDisposable
     public List<HamsterMovement> ActiveHamsters() =>
         Host.Scene.BehavioursOf<HamsterMovement>().Where(h => h.Node.ActiveInHierarchy).ToList();
 
+    /// <summary>Sends floor 0's middle stand a hamster now and returns it once it stands at the entry.</summary>
+    public HamsterMovement SendHamster()
+    {
+        Game.timeUntilNextHamsterDeployed[0] = 0f;
+        Host.Tick();
+        Game.timeUntilNextHamsterDeployed[0] = 1e9f;
+        var hamster = Assert.Single(ActiveHamsters());
+        Host.Tick();
+        return hamster;
+    }
+
     /// <summary>Ticks until the condition holds; false when it did not within the time.</summary>
     public bool RunUntil(Func<bool> condition, double maxSeconds) => Host.RunUntil(condition, maxSeconds);
 

@@ -56,7 +56,7 @@ public sealed class HamsterDeploymentTests
     {
         using var chain = ChainGame.Start();
         chain.HoldHamsters();
-        var hamster = SendHamster(chain);
+        var hamster = chain.SendHamster();
         var game = chain.Game;
         game.keepHamsterRunning = true;
         game.demoState = demoState;
@@ -74,7 +74,7 @@ public sealed class HamsterDeploymentTests
         using var chain = ChainGame.Start(g => g.hamsterLevel[1] = 1);
         chain.HoldHamsters();
         var game = chain.Game;
-        var running = SendHamster(chain);
+        var running = chain.SendHamster();
         Assert.True(chain.RunUntil(() => running.hamsterRunning, 10));
         running.DestroyHamster();
 
@@ -89,16 +89,5 @@ public sealed class HamsterDeploymentTests
         Assert.Equal(new double[3], chain.Cart(1).hamsterTouchPower);
         Assert.False(reused.hamsterRunning);
         Assert.Equal(1, reused.hamsterGameLevel);
-    }
-
-    /// <summary>Sends floor 0's middle stand a hamster now and returns it once it stands at the entry.</summary>
-    private static HamsterMovement SendHamster(ChainGame chain)
-    {
-        chain.Game.timeUntilNextHamsterDeployed[0] = 0f;
-        chain.Host.Tick();
-        chain.Game.timeUntilNextHamsterDeployed[0] = 1e9f;
-        var hamster = Assert.Single(chain.ActiveHamsters());
-        chain.Host.Tick();
-        return hamster;
     }
 }

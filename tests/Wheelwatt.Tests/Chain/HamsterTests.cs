@@ -17,7 +17,7 @@ public sealed class HamsterTests
         using var chain = ChainGame.Start();
         ChainGame.Boost(chain.Game, boost);
         chain.HoldHamsters();
-        var hamster = SendHamster(chain);
+        var hamster = chain.SendHamster();
         var stand = hamster.Node.Parent!;
         float walkIn = stand.RequireChild("HamsterStartWaypoint").LocalPosition.X - stand.RequireChild("HamsterWheelBottomWaypoint").LocalPosition.X;
         float ride = stand.RequireChild("HamsterWheelTopWaypoint").LocalPosition.Y - stand.RequireChild("HamsterWheelBottomWaypoint").LocalPosition.Y;
@@ -42,7 +42,7 @@ public sealed class HamsterTests
     {
         using var chain = ChainGame.Start();
         chain.HoldHamsters();
-        var hamster = SendHamster(chain);
+        var hamster = chain.SendHamster();
         float edge = chain.Game.topRightCorner.X + 1.2f;
 
         Assert.Equal(edge, hamster.Node.WorldPosition.X, 4);
@@ -59,7 +59,7 @@ public sealed class HamsterTests
         using var chain = ChainGame.Start(g => g.hamsterLevel[0] = 15);
         ChainGame.Boost(chain.Game, boost);
         chain.HoldHamsters();
-        var hamster = SendHamster(chain);
+        var hamster = chain.SendHamster();
         var press = hamster.Node.RequireChild("HamsterPress");
 
         chain.RunUntil(() => hamster.skeletonAnimation.AnimationName == "Idle", 10);
@@ -84,7 +84,7 @@ public sealed class HamsterTests
     {
         using var chain = ChainGame.Start();
         chain.HoldHamsters();
-        var hamster = SendHamster(chain);
+        var hamster = chain.SendHamster();
         chain.RunUntil(() => hamster.hamsterRunning, 10);
 
         chain.Game.keepHamsterRunning = true;
@@ -106,7 +106,7 @@ public sealed class HamsterTests
         using var chain = ChainGame.Start();
         chain.HoldHamsters();
         ChainGame.Boost(chain.Game, boost);
-        var hamster = SendHamster(chain);
+        var hamster = chain.SendHamster();
         var wheel = hamster.hamsterWheel!;
         var turning = wheel.Node.GetRequiredComponent<Animator>();
 
@@ -137,7 +137,7 @@ public sealed class HamsterTests
         using var chain = ChainGame.Start();
         chain.HoldHamsters();
         ChainGame.Boost(chain.Game, boost);
-        var hamster = SendHamster(chain);
+        var hamster = chain.SendHamster();
         var figure = hamster.skeletonAnimation;
         var wheelOrder = hamster.hamsterWheel!.Node.GetRequiredComponent<SkeletonFigure>().SortingOrder;
         var orders = new List<(string Animation, int Order)>();
@@ -161,17 +161,6 @@ public sealed class HamsterTests
         int inFront = hamster.zLayer;
         Assert.True(inFront > wheelOrder);
         Assert.Equal(new[] { ("Walk", inFront), ("Idle", 2), ("Run", 2), ("Idle", 2), ("Walk", inFront) }, orders);
-    }
-
-    /// <summary>Sends floor 0's middle stand a hamster now and returns it once it stands at the entry.</summary>
-    private static HamsterMovement SendHamster(ChainGame chain)
-    {
-        chain.Game.timeUntilNextHamsterDeployed[0] = 0f;
-        chain.Host.Tick();
-        chain.Game.timeUntilNextHamsterDeployed[0] = 1e9f;
-        var hamster = Assert.Single(chain.ActiveHamsters());
-        chain.Host.Tick();
-        return hamster;
     }
 
     private static double TimeUntil(ChainGame chain, Func<bool> condition)
