@@ -64,10 +64,7 @@ public static class ShopPainters
     {
         float w = art.Width;
         float h = art.Height;
-        float o = pen.Pixels(2.5f);
-        float r = w * 0.12f;
-        pen.RoundRect(0f, -o * 2f, w, h, r, Palette.Shadow);
-        pen.OutlinedRoundRect(0f, 0f, w - 2f * o, h - 2f * o, r, Card, Palette.Outline, o);
+        ShadowedCard(pen, art, w * 0.12f, 2.5f, Card);
         pen.Ring(new Vector2(0f, h * 0.14f), w * 0.33f, w * 0.36f, Palette.Alpha(CardEdge, 0.5f));
     }
 
@@ -78,10 +75,8 @@ public static class ShopPainters
     {
         float w = art.Width;
         float h = art.Height;
-        float o = pen.Pixels(2.5f);
         float r = h * 0.14f;
-        pen.RoundRect(0f, -o * 2f, w, h, r, Palette.Shadow);
-        pen.OutlinedRoundRect(0f, 0f, w - 2f * o, h - 2f * o, r, new Rgba(214, 240, 200), Palette.Outline, o);
+        float o = ShadowedCard(pen, art, r, 2.5f, new Rgba(214, 240, 200));
         float header = h * 0.2f;
         pen.RoundRect(0f, h / 2f - o - header / 2f - h * 0.05f, w - 2f * o - h * 0.1f, header, r * 0.7f, Palette.ButtonGreen);
     }
@@ -90,10 +85,8 @@ public static class ShopPainters
     {
         float w = art.Width;
         float h = art.Height;
-        float o = pen.Pixels(2.5f);
         float r = h * 0.14f;
-        pen.RoundRect(0f, -o * 2f, w, h, r, Palette.Shadow);
-        pen.OutlinedRoundRect(0f, 0f, w - 2f * o, h - 2f * o, r, Card, Palette.Outline, o);
+        ShadowedCard(pen, art, r, 2.5f, Card);
         pen.RoundRect(-w * 0.345f, 0f, h * 0.86f, h * 0.86f, r, new Rgba(255, 224, 200));
     }
 
@@ -176,10 +169,8 @@ public static class ShopPainters
     {
         float w = art.Width;
         float h = art.Height;
-        float o = pen.Pixels(3f);
         float r = w * 0.08f;
-        pen.RoundRect(0f, -o * 2f, w, h, r, Palette.Shadow);
-        pen.OutlinedRoundRect(0f, 0f, w - 2f * o, h - 2f * o, r, Palette.PanelEdge, Palette.Outline, o);
+        float o = ShadowedCard(pen, art, r, 3f, Palette.PanelEdge);
         pen.RoundRect(0f, 0f, w - 2f * o - w * 0.07f, h - 2f * o - w * 0.07f, r * 0.7f, Palette.Panel);
         pen.Circle(new Vector2(0f, h * 0.247f), w * 0.2f, new Rgba(255, 226, 180));
     }
@@ -245,5 +236,14 @@ public static class ShopPainters
         pen.Ellipse(new Vector2(-s * 0.3f, s * 0.25f), s * 0.35f, s * 0.25f, Palette.Leaf, 20f);
         pen.Ellipse(new Vector2(s * 0.35f, -s * 0.2f), s * 0.3f, s * 0.38f, Palette.Leaf, -15f);
         pen.Ellipse(new Vector2(-s * 0.2f, -s * 0.5f), s * 0.2f, s * 0.12f, Palette.Leaf);
+    }
+
+    /// <summary>A card of the shop: its face inside an outline of the given pixels, over a shadow; returns the outline's width.</summary>
+    private static float ShadowedCard(Pen pen, ArtContext art, float radius, float outlinePixels, Rgba face)
+    {
+        float o = pen.Pixels(outlinePixels);
+        pen.RoundRect(0f, -o * 2f, art.Width, art.Height, radius, Palette.Shadow);
+        pen.OutlinedRoundRect(0f, 0f, art.Width - 2f * o, art.Height - 2f * o, radius, face, Palette.Outline, o);
+        return o;
     }
 }
