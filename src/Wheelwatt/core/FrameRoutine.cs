@@ -6,8 +6,7 @@ using Wheelwatt.World;
 namespace Wheelwatt.Core;
 
 /// <summary>
-/// The controller's per-frame routine: twenty sections in a fixed order. Sections whose subsystems are
-/// not built yet hold their places.
+/// The controller's per-frame routine: twenty sections in a fixed order.
 /// </summary>
 public sealed class FrameRoutine
 {
