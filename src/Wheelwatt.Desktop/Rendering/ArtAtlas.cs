@@ -5,16 +5,17 @@ namespace Wheelwatt.Desktop.Rendering;
 
 /// <summary>
 /// The art cache: every layer the painters produce, painted once into pages of one big texture at the window's
-/// pixel scale and then drawn as a textured quad. A layer is painted at four times its size and filtered down by two
-/// exact halvings, so its edges are smooth without multisampling. Colours are stored premultiplied by alpha. When the
+/// pixel scale and then drawn as a textured quad. A layer is painted at twice its size and filtered down by an exact
+/// halving, so every pixel averages four samples (as many as the window's old 4× multisampling took) and edges are
+/// smooth without multisampling. Colours are stored premultiplied by alpha. When the
 /// pages are full (or the window's scale changes) everything is dropped and repainted as it is next drawn.
 /// </summary>
 public sealed class ArtAtlas : IDisposable
 {
-    public const int Supersample = 4;
+    public const int Supersample = 2;
 
     /// <summary>Texels of the finished picture one painting pass covers along each side.</summary>
-    private const int PassTexels = 256;
+    private const int PassTexels = 512;
 
     /// <summary>At most 128 MB of pages; a large window's art takes two or three.</summary>
     private const int MaxPages = 8;
@@ -30,14 +31,11 @@ public sealed class ArtAtlas : IDisposable
     private readonly Dictionary<AtlasKey, AtlasEntry> entries = new();
     private readonly List<AtlasPage> pages = new();
     private readonly RenderTexture2D fine;
-    private readonly RenderTexture2D half;
 
     public ArtAtlas()
     {
         fine = Raylib.LoadRenderTexture(PassTexels * Supersample, PassTexels * Supersample);
-        half = Raylib.LoadRenderTexture(PassTexels * 2, PassTexels * 2);
         Raylib.SetTextureFilter(fine.Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureFilter(half.Texture, TextureFilter.Bilinear);
         pages.Add(new AtlasPage());
     }
 
@@ -138,22 +136,24 @@ public sealed class ArtAtlas : IDisposable
                     x.Scale * Supersample, 0f, 0f, -y.Scale * Supersample,
                     (-x.Start * x.Scale - passX) * Supersample,
                     (top * y.Scale - passY) * Supersample);
-                PaintFine(painter, layerToFine);
-                Copy(fine, half, 0, 0, w * 2, h * 2, w * Supersample, h * Supersample);
-                Copy(half, page.Target, slotX + passX, slotY + passY, w, h, w * 2, h * 2);
+                PaintFine(painter, layerToFine, w * Supersample, h * Supersample);
+                Copy(fine, page.Target, slotX + passX, slotY + passY, w, h, w * Supersample, h * Supersample);
             }
         }
     }
 
-    private void PaintFine(ILayerPainter painter, in Affine2D layerToFine)
+    /// <summary>Paints into the top-left <paramref name="width"/> × <paramref name="height"/> texels of the fine target, leaving the rest untouched.</summary>
+    private void PaintFine(ILayerPainter painter, in Affine2D layerToFine, int width, int height)
     {
         Raylib.BeginTextureMode(fine);
+        Raylib.BeginScissorMode(0, 0, width, height);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         // Colour blends over as usual; coverage adds up, so the picture comes out premultiplied by its alpha.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         painter.PaintLayer(layerToFine);
         Raylib.EndBlendMode();
+        Raylib.EndScissorMode();
         Raylib.EndTextureMode();
     }
 
@@ -207,7 +207,6 @@ public sealed class ArtAtlas : IDisposable
             page.Dispose();
         }
         Raylib.UnloadRenderTexture(fine);
-        Raylib.UnloadRenderTexture(half);
     }
 
     /// <summary>One side of an entry: where its first texel starts in the layer frame, how many texels, texels per unit.</summary>

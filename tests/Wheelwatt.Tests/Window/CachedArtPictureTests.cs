@@ -27,9 +27,10 @@ public sealed class CachedArtPictureTests
             double differing = cached.ShareDifferingBy(reference, 96);
             double edges = cached.EdgeEnergy() / reference.EdgeEnergy();
             string figures = $"mean difference {mean:F2} per channel, {differing:P2} of pixels off by more than 96, edge energy {edges:F3} of the reference";
-            // Edges are smoothed differently (16 samples a pixel against 4) and pictures are drawn at up to 2 % under
-            // their painted size, so every edge differs a little; what must not happen is a shift, a wrong colour
-            // or a missing piece (large differences over many pixels), or a blur or jaggies (edge energy).
+            // Edges are smoothed differently (four samples a pixel on a square grid against four multisamples) and
+            // pictures are drawn at up to 2 % under their painted size, so every edge differs a little; what must not
+            // happen is a shift, a wrong colour or a missing piece (large differences over many pixels), or a blur or
+            // jaggies (edge energy).
             Assert.True(mean < 6.0, figures);
             Assert.True(differing < 0.02, figures);
             Assert.True(edges is > 0.9 and < 1.1, figures);
