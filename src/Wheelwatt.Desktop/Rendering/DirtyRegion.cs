@@ -6,7 +6,8 @@ namespace Wheelwatt.Desktop.Rendering;
 /// </summary>
 public sealed class DirtyRegion
 {
-    private const int MaxRects = 8;
+    /// <summary>More rectangles fit what moved more closely; past this many the two nearest are joined.</summary>
+    private const int MaxRects = 64;
 
     /// <summary>Pixels of slack round every change, for filtering and edges that reach a little further.</summary>
     private const float Slack = 2f;
@@ -44,32 +45,30 @@ public sealed class DirtyRegion
         {
             return;
         }
-        rects[Count++] = rect;
-        JoinTouching();
+        Insert(rect);
         if (Count > MaxRects)
         {
             JoinNearest();
         }
     }
 
-    private void JoinTouching()
+    /// <summary>Adds a rectangle, joined with every one it touches (and whatever the union then touches), so none touch.</summary>
+    private void Insert(ClipRect rect)
     {
-        for (bool joined = true; joined;)
+        for (int i = 0; i < Count;)
         {
-            joined = false;
-            for (int i = 0; i < Count && !joined; i++)
+            if (Touch(rects[i], rect))
             {
-                for (int j = i + 1; j < Count && !joined; j++)
-                {
-                    if (Touch(rects[i], rects[j]))
-                    {
-                        rects[i] = Union(rects[i], rects[j]);
-                        rects[j] = rects[--Count];
-                        joined = true;
-                    }
-                }
+                rect = Union(rects[i], rect);
+                rects[i] = rects[--Count];
+                i = 0;
+            }
+            else
+            {
+                i++;
             }
         }
+        rects[Count++] = rect;
     }
 
     /// <summary>Joins the two rectangles whose union adds the least area.</summary>
@@ -92,9 +91,10 @@ public sealed class DirtyRegion
                 }
             }
         }
-        rects[bestI] = Union(rects[bestI], rects[bestJ]);
+        var joined = Union(rects[bestI], rects[bestJ]);
         rects[bestJ] = rects[--Count];
-        JoinTouching();
+        rects[bestI] = rects[--Count];
+        Insert(joined);
     }
 
     private static bool Touch(in ClipRect a, in ClipRect b) =>

@@ -324,27 +324,35 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
         var node = component.Node;
         var tint = node.GetComponent<Button>()?.CurrentTint ?? Rgba.White;
         var clip = clips[item.Clip];
+        var local = OnWholePixels(item.NodeToWindow);
         painting = component;
         switch (component)
         {
             case Sprite sprite:
-                DrawPictureCached(cache, item.NodeToWindow, sprite.Key, sprite.Size, sprite.Offset, sprite.Color.Tint(tint), node, 1f, false, clip);
+                DrawPictureCached(cache, local, sprite.Key, sprite.Size, sprite.Offset, sprite.Color.Tint(tint), node, 1f, false, clip);
                 break;
             case Image image:
-                DrawPictureCached(cache, item.NodeToWindow, image.Key, image.Size, image.Offset, image.Color.Tint(tint), node, image.FillAmount, image.FillsVertically, clip);
+                DrawPictureCached(cache, local, image.Key, image.Size, image.Offset, image.Color.Tint(tint), node, image.FillAmount, image.FillsVertically, clip);
                 break;
             case Wheelwatt.Platform.Text text:
-                DrawText(text, item.NodeToWindow, tint, clip);
+                DrawText(text, local, tint, clip);
                 break;
             case SkeletonFigure figure:
-                DrawLayers(cache, item.NodeToWindow, figure.Color.Tint(tint), clip, null);
+                DrawLayers(cache, local, figure.Color.Tint(tint), clip, null);
                 break;
             case ParticleSystem particles:
-                DrawLayers(cache, item.NodeToWindow, particles.Color.Tint(tint), clip, null);
+                DrawLayers(cache, local, particles.Color.Tint(tint), clip, null);
                 break;
         }
         painting = null;
     }
+
+    /// <summary>
+    /// An upright drawable's origin is put on a whole pixel: one that drifts less than a pixel a frame (a cloud, a
+    /// slow cart) then looks the same from frame to frame, and the window is redrawn there only when it has moved.
+    /// </summary>
+    private static Affine2D OnWholePixels(in Affine2D map) =>
+        map.B == 0f && map.C == 0f ? map with { E = MathF.Round(map.E), F = MathF.Round(map.F) } : map;
 
     private void DrawPictureCached(ArtAtlas cache, in Affine2D local, string key, Vector2 size, Vector2 offset, Rgba tint,
         SceneNode node, float fill, bool vertical, ClipRect clip)
