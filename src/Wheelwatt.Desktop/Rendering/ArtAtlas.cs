@@ -62,24 +62,25 @@ public sealed class ArtAtlas : IDisposable
 
     /// <summary>
     /// Paints a layer whose shapes cover <paramref name="min"/> to <paramref name="max"/> of its frame at
-    /// <paramref name="texelsPerUnit"/>, and keeps it under <paramref name="key"/>. The caller has finished drawing
-    /// into the window (its batch is drawn), and restores its own drawing state afterwards.
+    /// <paramref name="texelsPerUnit"/>, and keeps it under <paramref name="key"/>; a layer that covers nothing is
+    /// kept as blank. The caller has finished drawing into the window (its batch is drawn), and restores its own
+    /// drawing state afterwards.
     /// </summary>
-    public bool TryAdd(in AtlasKey key, Vector2 min, Vector2 max, Vector2 texelsPerUnit, ILayerPainter painter, out AtlasEntry entry)
+    public AtlasEntry Add(in AtlasKey key, Vector2 min, Vector2 max, Vector2 texelsPerUnit, ILayerPainter painter)
     {
         var sides = (FlushSides)key.FlushSides;
         if (!Axis(min.X, max.X, texelsPerUnit.X, sides.HasFlag(FlushSides.Left), sides.HasFlag(FlushSides.Right), out var x) ||
             !Axis(min.Y, max.Y, texelsPerUnit.Y, sides.HasFlag(FlushSides.Bottom), sides.HasFlag(FlushSides.Top), out var y))
         {
-            entry = default;
-            return false;
+            entries[key] = default;
+            return default;
         }
         var page = Place(x.Texels, y.Texels, out int slotX, out int slotY);
         Paint(painter, page, slotX, slotY, x, y);
-        entry = Entry(page, slotX, slotY, x, y, sides);
+        var entry = Entry(page, slotX, slotY, x, y, sides);
         entries[key] = entry;
         Painted++;
-        return true;
+        return entry;
     }
 
     private static bool Axis(float min, float max, float texelsPerUnit, bool flushLow, bool flushHigh, out AtlasAxis axis)

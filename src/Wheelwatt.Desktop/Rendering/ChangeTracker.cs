@@ -27,6 +27,9 @@ public sealed class ChangeTracker
         OrderChanged = false;
     }
 
+    /// <summary>Whether <paramref name="item"/> was in the last picture.</summary>
+    public bool WasShown(Component item) => items.TryGetValue(item, out var last) && last.Frame == frame - 1;
+
     /// <summary>
     /// Notes the quads <paramref name="start"/> to <paramref name="start"/> + <paramref name="count"/> of this frame
     /// as <paramref name="item"/>'s, the next drawable in draw order; unless <paramref name="full"/>, marks what changed.

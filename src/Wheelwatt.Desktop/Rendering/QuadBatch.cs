@@ -35,6 +35,9 @@ public sealed class QuadBatch
     /// <summary>Drops this frame's quads so far, to record the frame again.</summary>
     public void RestartFrame() => Count = 0;
 
+    /// <summary>Drops this frame's quads from <paramref name="start"/> on.</summary>
+    public void DropFrom(int start) => Count = Math.Min(Count, start);
+
     /// <summary>Forgets the last frame, as when the window is redrawn in full for another reason.</summary>
     public void ForgetPrevious() => previousCount = 0;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Image = Wheelwatt.Platform.Image;
@@ -30,6 +31,9 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     /// <summary>How far past its box a picture's painter is trusted to paint (glows, shadows), in box sizes.</summary>
     private const float PaintReach = 1f;
 
+    /// <summary>Time a picture may spend painting the art of drawables that are about to appear.</summary>
+    private static readonly TimeSpan PaintBudget = TimeSpan.FromMilliseconds(6);
+
     private readonly ArtBook art;
     private readonly TextPainter textPainter;
     private readonly Pen pen = new();
@@ -54,6 +58,11 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     private int paintingLayer;
     private Vector2 paintingScale;
     private double redrawnShare;
+    private int[] waiting = new int[64];
+    private int waitingCount;
+    private bool mayPaint = true;
+    private bool lacksArt;
+    private bool artWaited;
 
     /// <summary>
     /// A renderer for the window that is open now. <paramref name="paintDirectly"/> paints every shape every frame;
@@ -165,7 +174,11 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
         Raylib.EndBlendMode();
     }
 
-    /// <summary>Records the quads of every drawable and, unless <paramref name="full"/>, where they changed.</summary>
+    /// <summary>
+    /// Records the quads of every drawable and, unless <paramref name="full"/>, where they changed. A drawable already
+    /// on show gets any art it lacks painted at once; one arriving whose art is not painted yet waits, and is painted
+    /// afterwards within the frame's painting budget, so a screenful of new art does not stall the window.
+    /// </summary>
     private void Record(ArtAtlas cache, bool full)
     {
         if (full)
@@ -174,13 +187,59 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
         }
         dirty.Begin(FrameRect);
         changes.BeginFrame();
+        waitingCount = 0;
+        bool holdTexts = artWaited;
         for (int i = 0; i < count; i++)
         {
             int start = batch.Count;
+            var component = items[i].Component;
+            mayPaint = changes.WasShown(component);
+            lacksArt = false;
+            // An arriving text waits with the art arriving beside it, so a label never shows before its panel.
+            if (!mayPaint && holdTexts && component is Wheelwatt.Platform.Text)
+            {
+                Wait(i);
+                continue;
+            }
             DrawOneCached(cache, items[i]);
-            changes.Note(items[i].Component, start, batch.Count - start, batch, dirty, full);
+            if (lacksArt)
+            {
+                batch.DropFrom(start);
+                Wait(i);
+                holdTexts = true;
+                continue;
+            }
+            changes.Note(component, start, batch.Count - start, batch, dirty, full);
         }
         changes.EndFrame(batch, dirty, full);
+        artWaited = holdTexts && waitingCount > 0;
+        PaintWaiting(cache);
+    }
+
+    private void Wait(int item)
+    {
+        if (waitingCount == waiting.Length)
+        {
+            Array.Resize(ref waiting, waiting.Length * 2);
+        }
+        waiting[waitingCount++] = item;
+    }
+
+    /// <summary>
+    /// Paints the art of drawables that wait for it, the topmost first (a loading screen before the world under it),
+    /// until the budget is spent; they are shown from the next picture on.
+    /// </summary>
+    private void PaintWaiting(ArtAtlas cache)
+    {
+        long started = Stopwatch.GetTimestamp();
+        int end = batch.Count;
+        mayPaint = true;
+        for (int w = waitingCount - 1; w >= 0 && Stopwatch.GetElapsedTime(started) < PaintBudget; w--)
+        {
+            DrawOneCached(cache, items[waiting[w]]);
+            batch.DropFrom(end);
+        }
+        waitingCount = 0;
     }
 
     private void CountRedraw(bool full, double share)
@@ -388,7 +447,16 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
         {
             ref readonly var layer = ref layers[i];
             var key = new AtlasKey(layer.Fingerprint, (byte)(layer.IsPart ? FlushSides.None : Flush(layer, box)));
-            if (!cache.TryGet(key, out var entry) && !Paint(cache, key, layer, out entry))
+            if (!cache.TryGet(key, out var entry))
+            {
+                if (!mayPaint)
+                {
+                    lacksArt = true;
+                    return;
+                }
+                entry = Paint(cache, key, layer);
+            }
+            if (entry.IsBlank)
             {
                 continue;
             }
@@ -401,10 +469,10 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     }
 
     /// <summary>Paints a layer into the atlas; nothing has been drawn into the window yet this frame.</summary>
-    private bool Paint(ArtAtlas cache, in AtlasKey key, in PenLayer layer, out AtlasEntry entry)
+    private AtlasEntry Paint(ArtAtlas cache, in AtlasKey key, in PenLayer layer)
     {
         paintingLayer = layer.Index;
-        return cache.TryAdd(key, layer.Min, layer.Max, layer.PaintScale, this, out entry);
+        return cache.Add(key, layer.Min, layer.Max, layer.PaintScale, this);
     }
 
     /// <summary>Called by the atlas: the layer being painted, painted for real.</summary>
