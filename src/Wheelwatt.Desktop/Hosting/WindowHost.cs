@@ -191,7 +191,7 @@ public sealed class WindowHost
             }
             if (RunDone && options.ScreenshotPath is not null)
             {
-                DrawFrame(host, renderer, letterbox);
+                DrawFrame(host, renderer, letterbox, complete: true);
                 ScreenshotWriter.Write(options.ScreenshotPath);
                 Raylib.EndDrawing();
                 return;
@@ -258,11 +258,11 @@ public sealed class WindowHost
     }
 
     /// <summary>Draws the world as it stands; the art's own animations move by the game time since the last picture.</summary>
-    private void DrawFrame(GameHost host, SceneRenderer renderer, in Letterbox letterbox)
+    private void DrawFrame(GameHost host, SceneRenderer renderer, in Letterbox letterbox, bool complete = false)
     {
         Raylib.BeginDrawing();
         // The renderer clears what it redraws (often only what changed), so the bars are drawn after it.
-        renderer.Draw(host, letterbox, gameTimeSincePicture, FrameColor);
+        renderer.Draw(host, letterbox, gameTimeSincePicture, FrameColor, complete);
         DrawBars(letterbox);
         gameTimeSincePicture = 0f;
     }

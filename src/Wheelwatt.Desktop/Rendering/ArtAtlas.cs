@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 
@@ -29,6 +30,7 @@ public sealed class ArtAtlas : IDisposable
     private const int GlFuncAdd = 0x8006;
 
     private readonly Dictionary<AtlasKey, AtlasEntry> entries = new();
+    private readonly Dictionary<AtlasKey, Painting> unfinished = new();
     private readonly List<AtlasPage> pages = new();
     private readonly RenderTexture2D fine;
 
@@ -53,6 +55,7 @@ public sealed class ArtAtlas : IDisposable
     public void Reset()
     {
         entries.Clear();
+        unfinished.Clear();
         foreach (var page in pages)
         {
             page.Clear();
@@ -63,25 +66,52 @@ public sealed class ArtAtlas : IDisposable
     /// <summary>
     /// Paints a layer whose shapes cover <paramref name="min"/> to <paramref name="max"/> of its frame at
     /// <paramref name="texelsPerUnit"/>, and keeps it under <paramref name="key"/>; a layer that covers nothing is
-    /// kept as blank. The caller has finished drawing into the window (its batch is drawn), and restores its own
+    /// kept as blank. A large layer is painted in several passes: once the timestamp <paramref name="deadline"/>
+    /// has passed, painting stops after the current pass and false is returned; the next call for the same key goes
+    /// on from there. The caller has finished drawing into the window (its batch is drawn), and restores its own
     /// drawing state afterwards.
     /// </summary>
-    public AtlasEntry Add(in AtlasKey key, Vector2 min, Vector2 max, Vector2 texelsPerUnit, ILayerPainter painter)
+    public bool TryAdd(in AtlasKey key, Vector2 min, Vector2 max, Vector2 texelsPerUnit, ILayerPainter painter, long deadline, out AtlasEntry entry)
+    {
+        if (!unfinished.Remove(key, out var work) && !TryStart(key, min, max, texelsPerUnit, out work))
+        {
+            entries[key] = entry = default;
+            return true;
+        }
+        int passes = work.Columns * work.Rows;
+        while (work.NextPass < passes)
+        {
+            PaintPass(painter, work);
+            work = work with { NextPass = work.NextPass + 1 };
+            if (work.NextPass < passes && Stopwatch.GetTimestamp() >= deadline)
+            {
+                unfinished[key] = work;
+                entry = default;
+                return false;
+            }
+        }
+        entry = Entry(work.Page, work.SlotX, work.SlotY, work.X, work.Y, (FlushSides)key.FlushSides);
+        entries[key] = entry;
+        Painted++;
+        return true;
+    }
+
+    /// <summary>Finds the layer its place in a page; false for a layer that covers nothing.</summary>
+    private bool TryStart(in AtlasKey key, Vector2 min, Vector2 max, Vector2 texelsPerUnit, out Painting work)
     {
         var sides = (FlushSides)key.FlushSides;
         if (!Axis(min.X, max.X, texelsPerUnit.X, sides.HasFlag(FlushSides.Left), sides.HasFlag(FlushSides.Right), out var x) ||
             !Axis(min.Y, max.Y, texelsPerUnit.Y, sides.HasFlag(FlushSides.Bottom), sides.HasFlag(FlushSides.Top), out var y))
         {
-            entries[key] = default;
-            return default;
+            work = default;
+            return false;
         }
         var page = Place(x.Texels, y.Texels, out int slotX, out int slotY);
-        Paint(painter, page, slotX, slotY, x, y);
-        var entry = Entry(page, slotX, slotY, x, y, sides);
-        entries[key] = entry;
-        Painted++;
-        return entry;
+        work = new Painting(page, slotX, slotY, x, y, Passes(x.Texels), Passes(y.Texels), 0);
+        return true;
     }
+
+    private static int Passes(int texels) => (texels + PassTexels - 1) / PassTexels;
 
     private static bool Axis(float min, float max, float texelsPerUnit, bool flushLow, bool flushHigh, out AtlasAxis axis)
     {
@@ -124,23 +154,20 @@ public sealed class ArtAtlas : IDisposable
         return last;
     }
 
-    private void Paint(ILayerPainter painter, AtlasPage page, int slotX, int slotY, in AtlasAxis x, in AtlasAxis y)
+    private void PaintPass(ILayerPainter painter, in Painting work)
     {
+        var (x, y) = (work.X, work.Y);
+        int passX = work.NextPass % work.Columns * PassTexels;
+        int passY = work.NextPass / work.Columns * PassTexels;
+        int w = Math.Min(PassTexels, x.Texels - passX);
+        int h = Math.Min(PassTexels, y.Texels - passY);
         float top = y.Start + y.Texels / y.Scale;
-        for (int passY = 0; passY < y.Texels; passY += PassTexels)
-        {
-            for (int passX = 0; passX < x.Texels; passX += PassTexels)
-            {
-                int w = Math.Min(PassTexels, x.Texels - passX);
-                int h = Math.Min(PassTexels, y.Texels - passY);
-                var layerToFine = new Affine2D(
-                    x.Scale * Supersample, 0f, 0f, -y.Scale * Supersample,
-                    (-x.Start * x.Scale - passX) * Supersample,
-                    (top * y.Scale - passY) * Supersample);
-                PaintFine(painter, layerToFine, w * Supersample, h * Supersample);
-                Copy(fine, page.Target, slotX + passX, slotY + passY, w, h, w * Supersample, h * Supersample);
-            }
-        }
+        var layerToFine = new Affine2D(
+            x.Scale * Supersample, 0f, 0f, -y.Scale * Supersample,
+            (-x.Start * x.Scale - passX) * Supersample,
+            (top * y.Scale - passY) * Supersample);
+        PaintFine(painter, layerToFine, w * Supersample, h * Supersample);
+        Copy(fine, work.Page.Target, work.SlotX + passX, work.SlotY + passY, w, h, w * Supersample, h * Supersample);
     }
 
     /// <summary>Paints into the top-left <paramref name="width"/> × <paramref name="height"/> texels of the fine target, leaving the rest untouched.</summary>
@@ -212,4 +239,7 @@ public sealed class ArtAtlas : IDisposable
 
     /// <summary>One side of an entry: where its first texel starts in the layer frame, how many texels, texels per unit.</summary>
     private readonly record struct AtlasAxis(float Start, int Texels, float Scale);
+
+    /// <summary>A layer being painted: its place, its passes across and down, and the next pass to paint.</summary>
+    private readonly record struct Painting(AtlasPage Page, int SlotX, int SlotY, AtlasAxis X, AtlasAxis Y, int Columns, int Rows, int NextPass);
 }

@@ -63,6 +63,9 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     private bool mayPaint = true;
     private bool lacksArt;
     private bool artWaited;
+    private long paintDeadline = long.MaxValue;
+    private bool paintEverything;
+    private readonly HashSet<Component> paintedWaiting = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>
     /// A renderer for the window that is open now. <paramref name="paintDirectly"/> paints every shape every frame;
@@ -91,9 +94,13 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     /// <summary>The art cache, or null when every shape is painted every frame.</summary>
     public ArtAtlas? Atlas => atlas;
 
-    /// <summary>Draws the frame; what the window shows of the letterboxed frame but no art covers is <paramref name="background"/>.</summary>
-    public void Draw(GameHost host, in Letterbox letterbox, float deltaTime, Color background)
+    /// <summary>
+    /// Draws the frame; what the window shows of the letterboxed frame but no art covers is <paramref name="background"/>.
+    /// A <paramref name="complete"/> frame (a screenshot) paints whatever art it lacks rather than let anything wait.
+    /// </summary>
+    public void Draw(GameHost host, in Letterbox letterbox, float deltaTime, Color background, bool complete = false)
     {
+        paintEverything = complete;
         frameTime = deltaTime;
         PresentationTime += deltaTime;
         context.Time = PresentationTime;
@@ -189,11 +196,12 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
         changes.BeginFrame();
         waitingCount = 0;
         bool holdTexts = artWaited;
+        artWaited = false;
         for (int i = 0; i < count; i++)
         {
             int start = batch.Count;
             var component = items[i].Component;
-            mayPaint = changes.WasShown(component);
+            mayPaint = paintEverything || changes.WasShown(component) || paintedWaiting.Contains(component);
             lacksArt = false;
             // An arriving text waits with the art arriving beside it, so a label never shows before its panel.
             if (!mayPaint && holdTexts && component is Wheelwatt.Platform.Text)
@@ -206,13 +214,13 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
             {
                 batch.DropFrom(start);
                 Wait(i);
-                holdTexts = true;
+                holdTexts = artWaited = true;
                 continue;
             }
             changes.Note(component, start, batch.Count - start, batch, dirty, full);
         }
         changes.EndFrame(batch, dirty, full);
-        artWaited = holdTexts && waitingCount > 0;
+        paintedWaiting.Clear();
         PaintWaiting(cache);
     }
 
@@ -227,18 +235,30 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
 
     /// <summary>
     /// Paints the art of drawables that wait for it, the topmost first (a loading screen before the world under it),
-    /// until the budget is spent; they are shown from the next picture on.
+    /// until the budget is spent (a large picture may take a few pictures' budgets); they are shown once painted.
     /// </summary>
     private void PaintWaiting(ArtAtlas cache)
     {
-        long started = Stopwatch.GetTimestamp();
+        paintDeadline = Stopwatch.GetTimestamp() + (long)(PaintBudget.TotalSeconds * Stopwatch.Frequency);
         int end = batch.Count;
         mayPaint = true;
-        for (int w = waitingCount - 1; w >= 0 && Stopwatch.GetElapsedTime(started) < PaintBudget; w--)
+        for (int w = waitingCount - 1; w >= 0 && Stopwatch.GetTimestamp() < paintDeadline; w--)
         {
-            DrawOneCached(cache, items[waiting[w]]);
+            var item = items[waiting[w]];
+            if (item.Component is Wheelwatt.Platform.Text)
+            {
+                continue;
+            }
+            lacksArt = false;
+            DrawOneCached(cache, item);
             batch.DropFrom(end);
+            if (!lacksArt)
+            {
+                // Painted in full: shown next picture, even if its art has moved on by then (an animation).
+                paintedWaiting.Add(item.Component);
+            }
         }
+        paintDeadline = long.MaxValue;
         waitingCount = 0;
     }
 
@@ -449,12 +469,11 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
             var key = new AtlasKey(layer.Fingerprint, (byte)(layer.IsPart ? FlushSides.None : Flush(layer, box)));
             if (!cache.TryGet(key, out var entry))
             {
-                if (!mayPaint)
+                if (!mayPaint || !Paint(cache, key, layer, out entry))
                 {
                     lacksArt = true;
                     return;
                 }
-                entry = Paint(cache, key, layer);
             }
             if (entry.IsBlank)
             {
@@ -469,10 +488,10 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     }
 
     /// <summary>Paints a layer into the atlas; nothing has been drawn into the window yet this frame.</summary>
-    private AtlasEntry Paint(ArtAtlas cache, in AtlasKey key, in PenLayer layer)
+    private bool Paint(ArtAtlas cache, in AtlasKey key, in PenLayer layer, out AtlasEntry entry)
     {
         paintingLayer = layer.Index;
-        return cache.Add(key, layer.Min, layer.Max, layer.PaintScale, this);
+        return cache.TryAdd(key, layer.Min, layer.Max, layer.PaintScale, this, paintDeadline, out entry);
     }
 
     /// <summary>Called by the atlas: the layer being painted, painted for real.</summary>
