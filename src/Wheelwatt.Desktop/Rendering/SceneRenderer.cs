@@ -31,6 +31,15 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     /// <summary>How far past its box a picture's painter is trusted to paint (glows, shadows), in box sizes.</summary>
     private const float PaintReach = 1f;
 
+    /// <summary>Scale steps per doubling for a drawable whose scale is changing: drawn at most 16 % smaller than painted.</summary>
+    private const float ZoomStepsPerOctave = 4f;
+
+    /// <summary>The longest side, in texels, a picture is painted at while its scale is changing.</summary>
+    private const float ZoomMaxTexels = 512f;
+
+    /// <summary>Pictures after which the scales drawables were drawn at are forgotten (drawables come and go).</summary>
+    private const int ForgetScalesEvery = 3600;
+
     /// <summary>Time a picture may spend painting the art of drawables that are about to appear.</summary>
     private static readonly TimeSpan PaintBudget = TimeSpan.FromMilliseconds(6);
 
@@ -65,6 +74,8 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     private bool artWaited;
     private long paintDeadline = long.MaxValue;
     private bool paintEverything;
+    private int pictureNumber;
+    private readonly Dictionary<Component, (Vector2 Scale, int Picture, bool Zooming)> drawnScales = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Component> paintedWaiting = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>
@@ -101,6 +112,10 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     public void Draw(GameHost host, in Letterbox letterbox, float deltaTime, Color background, bool complete = false)
     {
         paintEverything = complete;
+        if (++pictureNumber % ForgetScalesEvery == 0)
+        {
+            drawnScales.Clear();
+        }
         frameTime = deltaTime;
         PresentationTime += deltaTime;
         context.Time = PresentationTime;
@@ -454,7 +469,7 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     /// <summary>Records the current painter's layers, paints those the atlas lacks, and draws them all.</summary>
     private void DrawLayers(ArtAtlas cache, in Affine2D local, Rgba tint, in ClipRect clip, Vector2? box)
     {
-        if (!TryPaintScale(local, out var scale))
+        if (!TryPaintScale(local, box, out var scale))
         {
             return;
         }
@@ -518,17 +533,51 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
         }
     }
 
-    /// <summary>The picture's texels per unit along its two axes, stepped so small changes of scale reuse the painting.</summary>
-    private static bool TryPaintScale(in Affine2D local, out Vector2 scale)
+    /// <summary>
+    /// The picture's texels per unit along its two axes, stepped so small changes of scale reuse the painting. While
+    /// a drawable's scale changes from picture to picture (a pointer zooming in from many times its size), the steps
+    /// are coarser and a large <paramref name="box"/> is painted no larger than <see cref="ZoomMaxTexels"/> and drawn
+    /// magnified: a passing size is not worth a page of the atlas.
+    /// </summary>
+    private bool TryPaintScale(in Affine2D local, Vector2? box, out Vector2 scale)
     {
         float sx = MathF.Sqrt(local.A * local.A + local.B * local.B);
         float sy = MathF.Sqrt(local.C * local.C + local.D * local.D);
-        scale = new Vector2(Step(sx), Step(sy));
-        return sx > 1e-4f && sy > 1e-4f && float.IsFinite(sx) && float.IsFinite(sy);
+        scale = default;
+        if (!(sx > 1e-4f && sy > 1e-4f && float.IsFinite(sx) && float.IsFinite(sy)))
+        {
+            return false;
+        }
+        bool zooming = Zooming(new Vector2(sx, sy));
+        if (zooming && box is { } size)
+        {
+            float shrink = ZoomMaxTexels / MathF.Max(size.X * sx, size.Y * sy);
+            if (shrink < 1f)
+            {
+                sx *= shrink;
+                sy *= shrink;
+            }
+        }
+        float steps = zooming ? ZoomStepsPerOctave : ScaleStepsPerOctave;
+        scale = new Vector2(Step(sx, steps), Step(sy, steps));
+        return true;
     }
 
-    private static float Step(float scale) =>
-        MathF.Pow(2f, MathF.Ceiling(MathF.Log2(MathF.Max(scale, 1e-4f)) * ScaleStepsPerOctave - 1e-3f) / ScaleStepsPerOctave);
+    /// <summary>Whether the drawable being drawn has another scale than in the last picture (decided once a picture).</summary>
+    private bool Zooming(Vector2 scale)
+    {
+        var component = painting!;
+        if (drawnScales.TryGetValue(component, out var last) && last.Picture == pictureNumber)
+        {
+            return last.Zooming;
+        }
+        bool zooming = last.Picture == pictureNumber - 1 && Vector2.Distance(last.Scale, scale) > last.Scale.Length() * 1e-3f;
+        drawnScales[component] = (scale, pictureNumber, zooming);
+        return zooming;
+    }
+
+    private static float Step(float scale, float stepsPerOctave) =>
+        MathF.Pow(2f, MathF.Ceiling(MathF.Log2(MathF.Max(scale, 1e-4f)) * stepsPerOctave - 1e-3f) / stepsPerOctave);
 
     /// <summary>Sides of a fixed layer that lie on its picture's box: drawn edge to edge, so tiles meet without seams.</summary>
     private static FlushSides Flush(in PenLayer layer, Vector2? box)
