@@ -6,7 +6,8 @@ namespace Wheelwatt.Desktop.Rendering;
 /// Tells what changed since the last picture, drawable by drawable: a drawable whose quads are the same as last
 /// time changed nothing; one whose quads differ marks the old and the new places of those quads; one that is new
 /// marks where it is now, and one that is gone marks where it was. Drawables that stay but swap their places in the
-/// draw order change how they overlap without changing a quad, so that is reported as <see cref="OrderChanged"/>.
+/// draw order change how they overlap without changing a quad: the one now drawn over the other marks where it was
+/// and where it is, which holds every pixel where the two overlap.
 /// </summary>
 public sealed class ChangeTracker
 {
@@ -14,17 +15,13 @@ public sealed class ChangeTracker
     private Component?[] gone = new Component?[64];
     private int frame;
     private int rank;
-    private int lastKeptRank;
-
-    /// <summary>Some drawables of the last picture are drawn in another order among themselves this frame.</summary>
-    public bool OrderChanged { get; private set; }
+    private int highestKeptRank;
 
     public void BeginFrame()
     {
         frame++;
         rank = 0;
-        lastKeptRank = -1;
-        OrderChanged = false;
+        highestKeptRank = -1;
     }
 
     /// <summary>Whether <paramref name="item"/> was in the last picture.</summary>
@@ -39,11 +36,21 @@ public sealed class ChangeTracker
         var now = batch.Current.Slice(start, count);
         if (items.TryGetValue(item, out var last) && last.Frame == frame - 1)
         {
-            OrderChanged |= last.Rank < lastKeptRank;
-            lastKeptRank = last.Rank;
+            // Drawn after a drawable it was drawn before last time: now over it where they overlap.
+            bool overtaken = last.Rank < highestKeptRank;
+            highestKeptRank = Math.Max(highestKeptRank, last.Rank);
             if (!full)
             {
-                Compare(batch.Previous.Slice(last.Start, last.Count), now, dirty);
+                var before = batch.Previous.Slice(last.Start, last.Count);
+                if (overtaken)
+                {
+                    MarkAll(before, dirty);
+                    MarkAll(now, dirty);
+                }
+                else
+                {
+                    Compare(before, now, dirty);
+                }
             }
         }
         else if (!full)

@@ -175,7 +175,7 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
         }
         var window = FrameRect;
         float frameArea = (window.Right - window.Left) * (window.Bottom - window.Top);
-        full |= changes.OrderChanged || dirty.Area > FullRedrawShare * frameArea;
+        full |= dirty.Area > FullRedrawShare * frameArea;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         CountRedraw(full, dirty.Area / frameArea);
         if (full)

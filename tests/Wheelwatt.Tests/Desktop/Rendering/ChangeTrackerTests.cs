@@ -6,7 +6,7 @@ namespace Wheelwatt.Tests.Desktop.Rendering;
 
 /// <summary>
 /// What a picture redrawn in part must redraw: the old and new places of whatever moved, came or went, and
-/// nothing else; drawables that swap places in the draw order overlap differently, which only a whole picture shows.
+/// nothing else; of drawables that swap places in the draw order, the places of those now drawn over another.
 /// </summary>
 public sealed class ChangeTrackerTests
 {
@@ -26,7 +26,6 @@ public sealed class ChangeTrackerTests
         Frame((a, 10f), (b, 100f));
 
         Assert.Equal(0, dirty.Count);
-        Assert.False(changes.OrderChanged);
     }
 
     [Fact]
@@ -37,7 +36,6 @@ public sealed class ChangeTrackerTests
 
         Assert.True(Covered(100f) && Covered(200f), Describe());
         Assert.False(Covered(10f) || Covered(300f), Describe());
-        Assert.False(changes.OrderChanged);
     }
 
     [Fact]
@@ -48,16 +46,25 @@ public sealed class ChangeTrackerTests
 
         Assert.True(Covered(100f) && Covered(300f), Describe());
         Assert.False(Covered(10f), Describe());
-        Assert.False(changes.OrderChanged);
     }
 
     [Fact]
-    public void Drawables_that_swap_places_in_the_draw_order_want_a_whole_picture()
+    public void Drawables_that_swap_places_in_the_draw_order_redraw_where_the_one_now_on_top_lies()
     {
-        Frame((a, 10f), (b, 100f), (c, 300f));
-        Frame((c, 300f), (a, 10f), (b, 100f));
+        Frame((a, 10f), (b, 20f), (c, 300f));
+        Frame((b, 20f), (a, 10f), (c, 300f));
 
-        Assert.True(changes.OrderChanged);
+        Assert.True(Covered(10f), Describe());
+        Assert.False(Covered(300f), Describe());
+    }
+
+    [Fact]
+    public void A_drawable_moved_down_the_draw_order_redraws_every_drawable_it_now_lies_under()
+    {
+        Frame((a, 10f), (b, 100f), (c, 200f));
+        Frame((c, 200f), (a, 10f), (b, 100f));
+
+        Assert.True(Covered(10f) && Covered(100f), Describe());
     }
 
     private void Frame(params (Sprite Item, float X)[] drawn)
