@@ -616,11 +616,12 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     private bool Zooming(Vector2 scale)
     {
         var component = painting!;
-        if (drawnScales.TryGetValue(component, out var last) && last.Picture == pictureNumber)
+        bool known = drawnScales.TryGetValue(component, out var last);
+        if (known && last.Picture == pictureNumber)
         {
             return last.Zooming;
         }
-        bool zooming = last.Picture == pictureNumber - 1 && Vector2.Distance(last.Scale, scale) > last.Scale.Length() * 1e-3f;
+        bool zooming = known && last.Picture == pictureNumber - 1 && Vector2.Distance(last.Scale, scale) > last.Scale.Length() * 1e-3f;
         drawnScales[component] = (scale, pictureNumber, zooming);
         return zooming;
     }
