@@ -78,7 +78,7 @@ public sealed class ArtAtlas : IDisposable
             entries[key] = entry = default;
             return true;
         }
-        int passes = work.Columns * work.Rows;
+        int passes = work.PassCount;
         while (work.NextPass < passes)
         {
             PaintPass(painter, work);
@@ -96,7 +96,7 @@ public sealed class ArtAtlas : IDisposable
         return true;
     }
 
-    /// <summary>Finds the layer its place in a page; false for a layer that covers nothing.</summary>
+    /// <summary>Finds the layer's place in a page; false for a layer that covers nothing.</summary>
     private bool TryStart(in AtlasKey key, Vector2 min, Vector2 max, Vector2 texelsPerUnit, out Painting work)
     {
         var sides = (FlushSides)key.FlushSides;
@@ -107,11 +107,11 @@ public sealed class ArtAtlas : IDisposable
             return false;
         }
         var page = Place(x.Texels, y.Texels, out int slotX, out int slotY);
-        work = new Painting(page, slotX, slotY, x, y, Passes(x.Texels), Passes(y.Texels), 0);
+        work = new Painting(page, slotX, slotY, x, y, 0);
         return true;
     }
 
-    private static int Passes(int texels) => (texels + PassTexels - 1) / PassTexels;
+    private static int PassesAlong(int texels) => (texels + PassTexels - 1) / PassTexels;
 
     private static bool Axis(float min, float max, float texelsPerUnit, bool flushLow, bool flushHigh, out AtlasAxis axis)
     {
@@ -240,6 +240,11 @@ public sealed class ArtAtlas : IDisposable
     /// <summary>One side of an entry: where its first texel starts in the layer frame, how many texels, texels per unit.</summary>
     private readonly record struct AtlasAxis(float Start, int Texels, float Scale);
 
-    /// <summary>A layer being painted: its place, its passes across and down, and the next pass to paint.</summary>
-    private readonly record struct Painting(AtlasPage Page, int SlotX, int SlotY, AtlasAxis X, AtlasAxis Y, int Columns, int Rows, int NextPass);
+    /// <summary>A layer being painted: its place, its size, and the next of its passes (across, then down) to paint.</summary>
+    private readonly record struct Painting(AtlasPage Page, int SlotX, int SlotY, AtlasAxis X, AtlasAxis Y, int NextPass)
+    {
+        public int Columns => PassesAlong(X.Texels);
+
+        public int PassCount => Columns * PassesAlong(Y.Texels);
+    }
 }

@@ -32,10 +32,7 @@ public sealed class QuadBatch
         Count = 0;
     }
 
-    /// <summary>Drops this frame's quads so far, to record the frame again.</summary>
-    public void RestartFrame() => Count = 0;
-
-    /// <summary>Drops this frame's quads from <paramref name="start"/> on.</summary>
+    /// <summary>Drops this frame's quads from <paramref name="start"/> on (from 0: to record the frame again).</summary>
     public void DropFrom(int start) => Count = Math.Min(Count, start);
 
     /// <summary>Forgets the last frame, as when the window is redrawn in full for another reason.</summary>

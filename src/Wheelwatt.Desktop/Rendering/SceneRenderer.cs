@@ -37,12 +37,6 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     /// <summary>The longest side, in texels, a picture is painted at while its scale is changing.</summary>
     private const float ZoomMaxTexels = 512f;
 
-    /// <summary>Pictures after which what is known of a drawable no longer drawn is forgotten.</summary>
-    private const int ForgetAfter = 600;
-
-    /// <summary>Pictures a text must read the same before it is drawn from the atlas.</summary>
-    private const int TextSettlesAfter = 30;
-
     /// <summary>Time a picture may spend painting the art of drawables that are about to appear.</summary>
     private static readonly TimeSpan PaintBudget = TimeSpan.FromMilliseconds(6);
 
@@ -77,9 +71,7 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     private bool artWaited;
     private long paintDeadline = long.MaxValue;
     private bool paintEverything;
-    private int pictureNumber;
-    private readonly Dictionary<Component, (Vector2 Scale, int Picture, bool Zooming)> drawnScales = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<Wheelwatt.Platform.Text, (int Hash, int Since, int LastPicture)> textHistory = new(ReferenceEqualityComparer.Instance);
+    private readonly DrawableMemory memory = new();
     private readonly HashSet<Component> paintedWaiting = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>
@@ -116,10 +108,7 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     public void Draw(GameHost host, in Letterbox letterbox, float deltaTime, Color background, bool complete = false)
     {
         paintEverything = complete;
-        if (++pictureNumber % ForgetAfter == 0)
-        {
-            ForgetGone();
-        }
+        memory.BeginPicture();
         frameTime = deltaTime;
         PresentationTime += deltaTime;
         context.Time = PresentationTime;
@@ -170,7 +159,7 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
         {
             // The atlas filled up and dropped its pictures part way: the quads recorded before point at nothing.
             full = true;
-            batch.RestartFrame();
+            batch.DropFrom(0);
             Record(cache, full);
         }
         var window = FrameRect;
@@ -432,7 +421,7 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
             case Image image:
                 DrawPictureCached(cache, local, image.Key, image.Size, image.Offset, image.Color.Tint(tint), node, image.FillAmount, image.FillsVertically, clip);
                 break;
-            case Wheelwatt.Platform.Text text when Settled(text):
+            case Wheelwatt.Platform.Text text when memory.Settled(text):
                 DrawLayers(cache, local, tint, clip, null);
                 break;
             case Wheelwatt.Platform.Text text:
@@ -558,7 +547,7 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
         {
             return false;
         }
-        bool zooming = Zooming(new Vector2(sx, sy));
+        bool zooming = memory.Zooming(painting!, new Vector2(sx, sy));
         if (zooming && box is { } size)
         {
             float shrink = ZoomMaxTexels / MathF.Max(size.X * sx, size.Y * sy);
@@ -571,59 +560,6 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
         float steps = zooming ? ZoomStepsPerOctave : ScaleStepsPerOctave;
         scale = new Vector2(Step(sx, steps), Step(sy, steps));
         return true;
-    }
-
-    /// <summary>
-    /// Whether a text has read the same for a while: a settled text is painted once into the atlas and drawn as one
-    /// quad (an outlined label is otherwise nine quads a letter); one that keeps changing (a count) is drawn glyph by
-    /// glyph, so its passing values do not fill the atlas.
-    /// </summary>
-    private bool Settled(Wheelwatt.Platform.Text text)
-    {
-        var hash = HashCode.Combine(string.GetHashCode(text.Chars), text.FontSize, text.BoxSize, text.Alignment, text.Outlined, text.Color);
-        if (!textHistory.TryGetValue(text, out var seen) || seen.Hash != hash)
-        {
-            textHistory[text] = (hash, pictureNumber, pictureNumber);
-            return false;
-        }
-        if (seen.LastPicture != pictureNumber)
-        {
-            textHistory[text] = seen with { LastPicture = pictureNumber };
-        }
-        return pictureNumber - seen.Since >= TextSettlesAfter;
-    }
-
-    /// <summary>Forgets what it knows of drawables no longer drawn.</summary>
-    private void ForgetGone()
-    {
-        foreach (var (component, seen) in drawnScales)
-        {
-            if (pictureNumber - seen.Picture > ForgetAfter)
-            {
-                drawnScales.Remove(component);
-            }
-        }
-        foreach (var (text, seen) in textHistory)
-        {
-            if (pictureNumber - seen.LastPicture > ForgetAfter)
-            {
-                textHistory.Remove(text);
-            }
-        }
-    }
-
-    /// <summary>Whether the drawable being drawn has another scale than in the last picture (decided once a picture).</summary>
-    private bool Zooming(Vector2 scale)
-    {
-        var component = painting!;
-        bool known = drawnScales.TryGetValue(component, out var last);
-        if (known && last.Picture == pictureNumber)
-        {
-            return last.Zooming;
-        }
-        bool zooming = known && last.Picture == pictureNumber - 1 && Vector2.Distance(last.Scale, scale) > last.Scale.Length() * 1e-3f;
-        drawnScales[component] = (scale, pictureNumber, zooming);
-        return zooming;
     }
 
     private static float Step(float scale, float stepsPerOctave) =>
