@@ -16,6 +16,8 @@ public sealed class AtlasPage : IDisposable
     public AtlasPage()
     {
         Target = Raylib.LoadRenderTexture(Size, Size);
+        // Quads drawn from the page take a software renderer's fast path only from this byte order.
+        BgraStorage.TryApply(Target.Texture.Id, Size, Size);
         Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(Target.Texture, TextureWrap.Clamp);
         Clear();

@@ -78,8 +78,11 @@ public sealed class QuadBatch
             clip);
     }
 
-    /// <summary>Draws every quad of this frame that reaches into <paramref name="area"/>, cut to it when <paramref name="cut"/>.</summary>
-    public void DrawInto(in ClipRect area, bool cut)
+    /// <summary>
+    /// Draws every quad of this frame that reaches into <paramref name="area"/>, cut to it when <paramref name="cut"/>,
+    /// each with the shader its tint needs; raylib's own shader is current again afterwards.
+    /// </summary>
+    public void DrawInto(in ClipRect area, bool cut, QuadShaders shaders)
     {
         bool scissorOn = cut;
         if (cut)
@@ -97,7 +100,7 @@ public sealed class QuadBatch
             if (quad.Scissored)
             {
                 Scissor(cut ? quad.Clip.Intersect(area) : quad.Clip);
-                Emit(quad);
+                Emit(quad, shaders);
                 if (cut)
                 {
                     Scissor(area);
@@ -108,13 +111,14 @@ public sealed class QuadBatch
                 }
                 continue;
             }
-            Emit(quad);
+            Emit(quad, shaders);
         }
         if (scissorOn)
         {
             Raylib.EndScissorMode();
         }
         Rlgl.SetTexture(0);
+        shaders.Release();
     }
 
     public static ClipRect Bounds(in Affine2D map, Vector2 min, Vector2 max)
@@ -160,9 +164,10 @@ public sealed class QuadBatch
         Raylib.BeginScissorMode(x, y, w, h);
     }
 
-    private static void Emit(in QuadRecord quad)
+    private static void Emit(in QuadRecord quad, QuadShaders shaders)
     {
         var color = quad.Color;
+        shaders.Use(color);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(quad.Texture);
         Rlgl.Begin(DrawMode.Quads);

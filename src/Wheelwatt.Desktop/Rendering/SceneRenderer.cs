@@ -48,7 +48,14 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     private readonly QuadBatch batch = new();
     private readonly DirtyRegion dirty = new();
     private readonly ChangeTracker changes = new();
-    private readonly RedrawPolicy redraw;
+    private readonly WindowCanvas? canvas;
+    private readonly QuadShaders shaders = new();
+
+    /// <summary>When the picture must be drawn whole: the canvas's, or without one the window's.</summary>
+    private readonly RedrawPolicy picture;
+
+    /// <summary>With a canvas, when the window must be given all of it rather than the parts that changed.</summary>
+    private readonly RedrawPolicy? window;
     private readonly bool redrawInFull;
     private DrawItem[] items = new DrawItem[1024];
     private ClipRect[] clips = new ClipRect[8];
@@ -84,7 +91,10 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
         this.textPainter = textPainter;
         this.redrawInFull = redrawInFull;
         atlas = paintDirectly ? null : new ArtAtlas();
-        redraw = new RedrawPolicy(new WindowBackBuffer());
+        canvas = paintDirectly ? null : WindowCanvas.TryCreate(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var windowPolicy = new RedrawPolicy(new WindowBackBuffer());
+        picture = canvas is null ? windowPolicy : new RedrawPolicy(canvas);
+        window = canvas is null ? null : windowPolicy;
     }
 
     public float PresentationTime { get; private set; }
@@ -145,13 +155,16 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     }
 
     /// <summary>
-    /// Records every quad of the frame (painting what the atlas lacks), then redraws only the parts of the window
-    /// that changed since the last picture, or all of it when the window cannot be trusted to keep its last picture
-    /// or the drawables swapped places in the draw order.
+    /// Records every quad of the frame (painting what the atlas lacks), then redraws only the parts of the picture
+    /// that changed since the last one, or all of it when the picture cannot be trusted to hold the last one or
+    /// most of it changed. The picture is the canvas where there is one, and the window's buffer where not.
     /// </summary>
     private void DrawCached(ArtAtlas cache, Color background)
     {
-        bool full = redrawInFull || redraw.FullRedrawDue(frame, cache.Resets);
+        canvas?.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        bool full = redrawInFull || picture.FullRedrawDue(frame, cache.Resets);
+        // Asked before drawing starts, while the window's buffer is the one bound: it may read a pixel back.
+        bool windowStale = window?.FullRedrawDue(frame, cache.Resets) ?? false;
         batch.BeginFrame();
         int resets = cache.Resets;
         Record(cache, full);
@@ -162,19 +175,16 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
             batch.DropFrom(0);
             Record(cache, full);
         }
-        var window = FrameRect;
-        float frameArea = (window.Right - window.Left) * (window.Bottom - window.Top);
+        var whole = FrameRect;
+        float frameArea = (whole.Right - whole.Left) * (whole.Bottom - whole.Top);
         full |= dirty.Area > FullRedrawShare * frameArea;
+        canvas?.Begin();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         CountRedraw(full, dirty.Area / frameArea);
         if (full)
         {
             Raylib.ClearBackground(background);
-            batch.DrawInto(window, cut: false);
-            if (!redrawInFull)
-            {
-                redraw.AfterFullRedraw(frame);
-            }
+            batch.DrawInto(whole, cut: false, shaders);
         }
         else
         {
@@ -183,10 +193,30 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
                 var rect = dirty[i];
                 Raylib.BeginScissorMode((int)rect.Left, (int)rect.Top, (int)(rect.Right - rect.Left), (int)(rect.Bottom - rect.Top));
                 Raylib.ClearBackground(background);
-                batch.DrawInto(rect, cut: true);
+                batch.DrawInto(rect, cut: true, shaders);
             }
         }
         Raylib.EndBlendMode();
+        Show(full, windowStale);
+    }
+
+    /// <summary>Hands the picture to the window: with a canvas, copies what the window's buffer lacks of it.</summary>
+    private void Show(bool full, bool windowStale)
+    {
+        if (full && !redrawInFull)
+        {
+            picture.AfterFullRedraw(frame);
+        }
+        if (canvas is null || window is null)
+        {
+            return;
+        }
+        bool whole = full || windowStale;
+        canvas.Show(whole, dirty, shaders);
+        if (whole && !redrawInFull)
+        {
+            window.AfterFullRedraw(frame);
+        }
     }
 
     /// <summary>
@@ -667,5 +697,10 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
         Raylib.BeginScissorMode(x, y, w, h);
     }
 
-    public void Dispose() => atlas?.Dispose();
+    public void Dispose()
+    {
+        atlas?.Dispose();
+        canvas?.Dispose();
+        shaders.Dispose();
+    }
 }

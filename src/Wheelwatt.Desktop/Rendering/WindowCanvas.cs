@@ -1,0 +1,147 @@
+using Raylib_cs;
+
+namespace Wheelwatt.Desktop.Rendering;
+
+/// <summary>
+/// The picture the renderer draws into before the window shows it: a texture the window's size, in BGRA order and
+/// with no depth buffer, the target a software renderer draws upright textured rectangles into through its fast
+/// path (the window's own buffer always has a depth buffer). It keeps its picture from one frame to the next
+/// whatever the window's buffers do, so only what changed is drawn into it; the window then gets a copy of those
+/// parts, or of everything when its buffer does not hold the last picture. As a back buffer it reports its age:
+/// nothing defined when new or resized, else the last picture.
+/// </summary>
+public sealed class WindowCanvas : IBackBuffer, IDisposable
+{
+    private RenderTexture2D target;
+    private bool holdsPicture;
+
+    private WindowCanvas(RenderTexture2D target) => this.target = target;
+
+    public int Width => target.Texture.Width;
+
+    public int Height => target.Texture.Height;
+
+    /// <summary>A canvas the given size, or null where textures cannot be given BGRA storage or drawn into.</summary>
+    public static WindowCanvas? TryCreate(int width, int height) =>
+        BgraStorage.Available && TryMake(width, height, out var target) ? new WindowCanvas(target) : null;
+
+    /// <summary>Makes the canvas this size; a resized canvas holds no picture until it is drawn whole.</summary>
+    public void Fit(int width, int height)
+    {
+        if (width == Width && height == Height)
+        {
+            return;
+        }
+        if (!TryMake(Math.Max(width, 1), Math.Max(height, 1), out var resized))
+        {
+            throw new InvalidOperationException($"The graphics driver could not make a {width}x{height} canvas.");
+        }
+        Raylib.UnloadRenderTexture(target);
+        target = resized;
+        holdsPicture = false;
+    }
+
+    public int? Age() => holdsPicture ? 1 : 0;
+
+    public void Mark(int x, int y) => throw new NotSupportedException("The canvas reports its age and is never marked.");
+
+    public bool MarkKept(int x, int y) => throw new NotSupportedException("The canvas reports its age and is never marked.");
+
+    /// <summary>Draws into the canvas until <see cref="Show"/>.</summary>
+    public void Begin() => Raylib.BeginTextureMode(target);
+
+    /// <summary>
+    /// Ends drawing into the canvas and copies it to the window: every pixel when <paramref name="whole"/>, else the
+    /// changed rectangles (widened to whole pixels; the canvas holds the whole picture, so a wider copy is still right).
+    /// </summary>
+    public void Show(bool whole, DirtyRegion changed, QuadShaders shaders)
+    {
+        Raylib.EndTextureMode();
+        shaders.UsePlain();
+        // A copy replaces what the window held: nothing of it needs reading.
+        Rlgl.DisableColorBlend();
+        if (whole)
+        {
+            Copy(0, 0, Width, Height);
+        }
+        else
+        {
+            for (int i = 0; i < changed.Count; i++)
+            {
+                var rect = changed[i];
+                int left = Math.Max(0, (int)MathF.Floor(rect.Left));
+                int top = Math.Max(0, (int)MathF.Floor(rect.Top));
+                Copy(left, top, Math.Min(Width, (int)MathF.Ceiling(rect.Right)), Math.Min(Height, (int)MathF.Ceiling(rect.Bottom)));
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        shaders.Release();
+        holdsPicture = true;
+    }
+
+    public void Dispose() => Raylib.UnloadRenderTexture(target);
+
+    /// <summary>One window rectangle from the same place of the canvas, whose rows run from the bottom as OpenGL's do.</summary>
+    private void Copy(int left, int top, int right, int bottom)
+    {
+        if (right <= left || bottom <= top)
+        {
+            return;
+        }
+        float w = Width;
+        float h = Height;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(target.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.TexCoord2f(left / w, 1f - top / h);
+        Rlgl.Vertex2f(left, top);
+        Rlgl.TexCoord2f(left / w, 1f - bottom / h);
+        Rlgl.Vertex2f(left, bottom);
+        Rlgl.TexCoord2f(right / w, 1f - bottom / h);
+        Rlgl.Vertex2f(right, bottom);
+        Rlgl.TexCoord2f(right / w, 1f - top / h);
+        Rlgl.Vertex2f(right, top);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static unsafe bool TryMake(int width, int height, out RenderTexture2D made)
+    {
+        made = default;
+        uint texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        uint framebuffer = Rlgl.LoadFramebuffer();
+        if (texture == 0 || framebuffer == 0 || !BgraStorage.TryApply(texture, width, height))
+        {
+            Release(texture, framebuffer);
+            return false;
+        }
+        Rlgl.FramebufferAttach(framebuffer, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (!Rlgl.FramebufferComplete(framebuffer))
+        {
+            Release(texture, framebuffer);
+            return false;
+        }
+        made = new RenderTexture2D
+        {
+            Id = framebuffer,
+            Texture = new Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
+        // Copies land texel for pixel; nearest sampling keeps them exact.
+        Raylib.SetTextureFilter(made.Texture, TextureFilter.Point);
+        return true;
+    }
+
+    private static void Release(uint texture, uint framebuffer)
+    {
+        if (texture != 0)
+        {
+            Rlgl.UnloadTexture(texture);
+        }
+        if (framebuffer != 0)
+        {
+            Rlgl.UnloadFramebuffer(framebuffer);
+        }
+    }
+}
