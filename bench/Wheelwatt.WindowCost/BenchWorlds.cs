@@ -4,30 +4,26 @@ using Wheelwatt.Platform.Services;
 
 namespace Wheelwatt.WindowCost;
 
-/// <summary>The worlds the bench opens: a new game (no save) and a game with all 30 floors open, each copied fresh per run.</summary>
+/// <summary>
+/// The worlds the bench opens: a new game (no save) and a game with all 30 floors open. Each run gets a folder of
+/// its own with the world's save written just before it, so no run's saving changes the next one's world and no
+/// save is old enough to bring a welcome back (the bench takes minutes).
+/// </summary>
 public sealed class BenchWorlds : IDisposable
 {
     private readonly DirectoryInfo root = Directory.CreateTempSubdirectory("wheelwatt-window-cost-");
 
-    public BenchWorlds()
-    {
-        var newGame = root.CreateSubdirectory("new-game");
-        var full = root.CreateSubdirectory("30-floors");
-        WriteFullWorldSave(full.FullName);
-        All = new[] { new BenchWorld("new game", newGame.FullName), new BenchWorld("30 floors", full.FullName) };
-    }
+    public BenchWorld[] All { get; } = { new("new game", FullWorld: false), new("30 floors", FullWorld: true) };
 
-    public BenchWorld[] All { get; }
-
-    /// <summary>A copy of the world's save folder, so one run's saving does not change the next run's world.</summary>
+    /// <summary>A new folder holding the world as it starts.</summary>
     public string FreshCopy(BenchWorld world)
     {
-        var copy = root.CreateSubdirectory($"run-{Guid.NewGuid():N}");
-        foreach (string file in Directory.GetFiles(world.DataDirectory))
+        var folder = root.CreateSubdirectory($"run-{Guid.NewGuid():N}");
+        if (world.FullWorld)
         {
-            File.Copy(file, Path.Combine(copy.FullName, Path.GetFileName(file)));
+            WriteFullWorldSave(folder.FullName);
         }
-        return copy.FullName;
+        return folder.FullName;
     }
 
     public void Dispose() => root.Delete(recursive: true);
@@ -50,4 +46,4 @@ public sealed class BenchWorlds : IDisposable
     }
 }
 
-public sealed record BenchWorld(string Name, string DataDirectory);
+public sealed record BenchWorld(string Name, bool FullWorld);

@@ -38,7 +38,7 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     private const float ZoomMaxTexels = 512f;
 
     /// <summary>Time a picture may spend painting the art of drawables that are about to appear.</summary>
-    private static readonly TimeSpan PaintBudget = TimeSpan.FromMilliseconds(6);
+    private static readonly TimeSpan PaintBudget = TimeSpan.FromMilliseconds(3);
 
     private readonly ArtBook art;
     private readonly TextPainter textPainter;
