@@ -18,6 +18,9 @@ public sealed class ArtAtlas : IDisposable
     /// <summary>Texels of the finished picture one painting pass covers along each side.</summary>
     private const int PassTexels = 512;
 
+    /// <summary>The side of the target passes are painted into before they are halved into the pages: room for four whole passes.</summary>
+    private const int FineSide = 2 * PassTexels * Supersample;
+
     /// <summary>At most 128 MB of pages; a large window's art takes two or three.</summary>
     private const int MaxPages = 8;
     private const int Margin = 1;
@@ -33,10 +36,13 @@ public sealed class ArtAtlas : IDisposable
     private readonly Dictionary<AtlasKey, Painting> unfinished = new();
     private readonly List<AtlasPage> pages = new();
     private readonly RenderTexture2D fine;
+    private readonly ShelfPacker finePlaces = new(FineSide, AtlasPage.Gap);
+    private readonly List<PendingCopy> pending = new();
+    private bool fineBound;
 
     public ArtAtlas()
     {
-        fine = Raylib.LoadRenderTexture(PassTexels * Supersample, PassTexels * Supersample);
+        fine = Raylib.LoadRenderTexture(FineSide, FineSide);
         Raylib.SetTextureFilter(fine.Texture, TextureFilter.Bilinear);
         pages.Add(new AtlasPage());
     }
@@ -56,6 +62,9 @@ public sealed class ArtAtlas : IDisposable
     {
         entries.Clear();
         unfinished.Clear();
+        pending.Clear();
+        finePlaces.Clear();
+        fineBound = false;
         foreach (var page in pages)
         {
             page.Clear();
@@ -69,7 +78,7 @@ public sealed class ArtAtlas : IDisposable
     /// kept as blank. A large layer is painted in several passes: once the timestamp <paramref name="deadline"/>
     /// has passed, painting stops after the current pass and false is returned; the next call for the same key goes
     /// on from there. The caller has finished drawing into the window (its batch is drawn), and restores its own
-    /// drawing state afterwards.
+    /// drawing state afterwards, and calls <see cref="FinishPainting"/> before drawing anything painted.
     /// </summary>
     public bool TryAdd(in AtlasKey key, Vector2 min, Vector2 max, Vector2 texelsPerUnit, ILayerPainter painter, long deadline, out AtlasEntry entry)
     {
@@ -138,6 +147,8 @@ public sealed class ArtAtlas : IDisposable
                 return page;
             }
         }
+        // A new or cleared page was drawn into: the fine target is no longer the one bound.
+        fineBound = false;
         if (pages.Count < MaxPages)
         {
             pages.Add(new AtlasPage());
@@ -161,20 +172,49 @@ public sealed class ArtAtlas : IDisposable
         int passY = work.NextPass / work.Columns * PassTexels;
         int w = Math.Min(PassTexels, x.Texels - passX);
         int h = Math.Min(PassTexels, y.Texels - passY);
+        if (!finePlaces.TryPlace(w * Supersample, h * Supersample, out int fineX, out int fineY))
+        {
+            FinishPainting();
+            finePlaces.TryPlace(w * Supersample, h * Supersample, out fineX, out fineY);
+        }
         float top = y.Start + y.Texels / y.Scale;
         var layerToFine = new Affine2D(
             x.Scale * Supersample, 0f, 0f, -y.Scale * Supersample,
-            (-x.Start * x.Scale - passX) * Supersample,
-            (top * y.Scale - passY) * Supersample);
-        PaintFine(painter, layerToFine, w * Supersample, h * Supersample);
-        Copy(fine, work.Page.Target, work.SlotX + passX, work.SlotY + passY, w, h, w * Supersample, h * Supersample);
+            (-x.Start * x.Scale - passX) * Supersample + fineX,
+            (top * y.Scale - passY) * Supersample + fineY);
+        PaintFine(painter, layerToFine, fineX, fineY, w * Supersample, h * Supersample);
+        pending.Add(new PendingCopy(work.Page, fineX, fineY, work.SlotX + passX, work.SlotY + passY, w, h));
     }
 
-    /// <summary>Paints into the top-left <paramref name="width"/> × <paramref name="height"/> texels of the fine target, leaving the rest untouched.</summary>
-    private void PaintFine(ILayerPainter painter, in Affine2D layerToFine, int width, int height)
+    /// <summary>
+    /// Halves every pass painted since the last call into its place in the pages, one page at a time. Painting many
+    /// passes into the fine target and copying them together switches targets a few times a picture instead of twice
+    /// a pass, and each switch costs a software renderer a round of waking its threads.
+    /// </summary>
+    public void FinishPainting()
     {
-        Raylib.BeginTextureMode(fine);
-        Raylib.BeginScissorMode(0, 0, width, height);
+        if (fineBound)
+        {
+            Raylib.EndTextureMode();
+            fineBound = false;
+        }
+        foreach (var page in pages)
+        {
+            CopyInto(page);
+        }
+        pending.Clear();
+        finePlaces.Clear();
+    }
+
+    /// <summary>Paints into a block of the fine target, leaving the rest untouched.</summary>
+    private void PaintFine(ILayerPainter painter, in Affine2D layerToFine, int x, int y, int width, int height)
+    {
+        if (!fineBound)
+        {
+            Raylib.BeginTextureMode(fine);
+            fineBound = true;
+        }
+        Raylib.BeginScissorMode(x, y, width, height);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         // Colour blends over as usual; coverage adds up, so the picture comes out premultiplied by its alpha.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
@@ -182,37 +222,54 @@ public sealed class ArtAtlas : IDisposable
         painter.PaintLayer(layerToFine);
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
-        Raylib.EndTextureMode();
     }
 
     /// <summary>
-    /// Draws the top-left <paramref name="sourceWidth"/> × <paramref name="sourceHeight"/> texels of one target over
-    /// a block of another, replacing what was there; at half size, filtering averages each 2 × 2 block exactly.
+    /// Draws every pending block of the fine target bound for this page over its place, replacing what was there; at
+    /// half size, filtering averages each 2 × 2 block exactly.
     /// </summary>
-    private static void Copy(RenderTexture2D from, RenderTexture2D to, int x, int y, int width, int height, int sourceWidth, int sourceHeight)
+    private void CopyInto(AtlasPage page)
     {
-        float texW = from.Texture.Width;
-        float texH = from.Texture.Height;
-        float u1 = sourceWidth / texW;
-        float vBottom = 1f - sourceHeight / texH;
-        Raylib.BeginTextureMode(to);
-        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.Custom);
-        Rlgl.SetTexture(from.Texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(255, 255, 255, 255);
-        Rlgl.TexCoord2f(0f, 1f);
-        Rlgl.Vertex2f(x, y);
-        Rlgl.TexCoord2f(0f, vBottom);
-        Rlgl.Vertex2f(x, y + height);
-        Rlgl.TexCoord2f(u1, vBottom);
-        Rlgl.Vertex2f(x + width, y + height);
-        Rlgl.TexCoord2f(u1, 1f);
-        Rlgl.Vertex2f(x + width, y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        bool begun = false;
+        float texW = fine.Texture.Width;
+        float texH = fine.Texture.Height;
+        foreach (var copy in pending)
+        {
+            if (copy.Page != page)
+            {
+                continue;
+            }
+            if (!begun)
+            {
+                Raylib.BeginTextureMode(page.Target);
+                Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
+                Raylib.BeginBlendMode(BlendMode.Custom);
+                begun = true;
+            }
+            float u0 = copy.FineX / texW;
+            float u1 = (copy.FineX + copy.Width * Supersample) / texW;
+            float vTop = 1f - copy.FineY / texH;
+            float vBottom = 1f - (copy.FineY + copy.Height * Supersample) / texH;
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.SetTexture(fine.Texture.Id);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(255, 255, 255, 255);
+            Rlgl.TexCoord2f(u0, vTop);
+            Rlgl.Vertex2f(copy.X, copy.Y);
+            Rlgl.TexCoord2f(u0, vBottom);
+            Rlgl.Vertex2f(copy.X, copy.Y + copy.Height);
+            Rlgl.TexCoord2f(u1, vBottom);
+            Rlgl.Vertex2f(copy.X + copy.Width, copy.Y + copy.Height);
+            Rlgl.TexCoord2f(u1, vTop);
+            Rlgl.Vertex2f(copy.X + copy.Width, copy.Y);
+            Rlgl.End();
+        }
+        if (begun)
+        {
+            Rlgl.SetTexture(0);
+            Raylib.EndBlendMode();
+            Raylib.EndTextureMode();
+        }
     }
 
     private static AtlasEntry Entry(AtlasPage page, int slotX, int slotY, in AtlasAxis x, in AtlasAxis y, FlushSides sides)
@@ -239,6 +296,9 @@ public sealed class ArtAtlas : IDisposable
 
     /// <summary>One side of an entry: where its first texel starts in the layer frame, how many texels, texels per unit.</summary>
     private readonly record struct AtlasAxis(float Start, int Texels, float Scale);
+
+    /// <summary>A block painted into the fine target and the place in a page it is halved into.</summary>
+    private readonly record struct PendingCopy(AtlasPage Page, int FineX, int FineY, int X, int Y, int Width, int Height);
 
     /// <summary>A layer being painted: its place, its size, and the next of its passes (across, then down) to paint.</summary>
     private readonly record struct Painting(AtlasPage Page, int SlotX, int SlotY, AtlasAxis X, AtlasAxis Y, int NextPass)

@@ -10,8 +10,7 @@ public sealed class AtlasPage : IDisposable
     /// <summary>Transparent texels kept between neighbours so filtering never mixes two entries.</summary>
     public const int Gap = 2;
 
-    private readonly List<AtlasShelf> shelves = new();
-    private int shelfBottom;
+    private readonly ShelfPacker packer = new(Size, Gap);
 
     public AtlasPage()
     {
@@ -25,41 +24,12 @@ public sealed class AtlasPage : IDisposable
 
     public RenderTexture2D Target { get; }
 
-    /// <summary>
-    /// Finds room for a width × height block: along the first shelf tall enough that has the width left (small
-    /// pictures fill out the rows of big ones), else on a new shelf; false when the page is full.
-    /// </summary>
-    public bool TryPlace(int width, int height, out int x, out int y)
-    {
-        int w = width + Gap;
-        int h = height + Gap;
-        foreach (var shelf in shelves)
-        {
-            if (h <= shelf.Height && shelf.Used + w <= Size)
-            {
-                x = shelf.Used;
-                y = shelf.Top;
-                shelf.Used += w;
-                return true;
-            }
-        }
-        if (shelfBottom + h <= Size && w <= Size)
-        {
-            var shelf = new AtlasShelf(shelfBottom, h) { Used = w };
-            shelves.Add(shelf);
-            shelfBottom += h;
-            x = 0;
-            y = shelf.Top;
-            return true;
-        }
-        x = y = 0;
-        return false;
-    }
+    /// <summary>Finds room for a width × height block; false when the page is full.</summary>
+    public bool TryPlace(int width, int height, out int x, out int y) => packer.TryPlace(width, height, out x, out y);
 
     public void Clear()
     {
-        shelves.Clear();
-        shelfBottom = 0;
+        packer.Clear();
         Raylib.BeginTextureMode(Target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         Raylib.EndTextureMode();

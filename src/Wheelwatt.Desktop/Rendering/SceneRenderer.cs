@@ -175,6 +175,7 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
             batch.DropFrom(0);
             Record(cache, full);
         }
+        cache.FinishPainting();
         var whole = FrameRect;
         float frameArea = (whole.Right - whole.Left) * (whole.Bottom - whole.Top);
         full |= dirty.Area > FullRedrawShare * frameArea;
