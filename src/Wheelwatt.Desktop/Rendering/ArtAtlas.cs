@@ -42,7 +42,7 @@ public sealed class ArtAtlas : IDisposable
 
     public ArtAtlas()
     {
-        fine = Raylib.LoadRenderTexture(FineSide, FineSide);
+        fine = ColorTarget.Create(FineSide, FineSide, bgra: false);
         Raylib.SetTextureFilter(fine.Texture, TextureFilter.Bilinear);
         pages.Add(new AtlasPage());
     }

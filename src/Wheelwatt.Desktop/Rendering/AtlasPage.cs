@@ -14,9 +14,7 @@ public sealed class AtlasPage : IDisposable
 
     public AtlasPage()
     {
-        Target = Raylib.LoadRenderTexture(Size, Size);
-        // Quads drawn from the page take a software renderer's fast path only from this byte order.
-        BgraStorage.TryApply(Target.Texture.Id, Size, Size);
+        Target = ColorTarget.Create(Size, Size, bgra: true);
         Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(Target.Texture, TextureWrap.Clamp);
         Clear();

@@ -107,41 +107,14 @@ public sealed class WindowCanvas : IBackBuffer, IDisposable
         Rlgl.SetTexture(0);
     }
 
-    private static unsafe bool TryMake(int width, int height, out RenderTexture2D made)
+    private static bool TryMake(int width, int height, out RenderTexture2D made)
     {
-        made = default;
-        uint texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
-        uint framebuffer = Rlgl.LoadFramebuffer();
-        if (texture == 0 || framebuffer == 0 || !BgraStorage.TryApply(texture, width, height))
+        if (!ColorTarget.TryCreate(width, height, bgra: true, out made))
         {
-            Release(texture, framebuffer);
             return false;
         }
-        Rlgl.FramebufferAttach(framebuffer, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        if (!Rlgl.FramebufferComplete(framebuffer))
-        {
-            Release(texture, framebuffer);
-            return false;
-        }
-        made = new RenderTexture2D
-        {
-            Id = framebuffer,
-            Texture = new Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
-        };
         // Copies land texel for pixel; nearest sampling keeps them exact.
         Raylib.SetTextureFilter(made.Texture, TextureFilter.Point);
         return true;
-    }
-
-    private static void Release(uint texture, uint framebuffer)
-    {
-        if (texture != 0)
-        {
-            Rlgl.UnloadTexture(texture);
-        }
-        if (framebuffer != 0)
-        {
-            Rlgl.UnloadFramebuffer(framebuffer);
-        }
     }
 }
