@@ -231,8 +231,6 @@ public sealed class ArtAtlas : IDisposable
     private void CopyInto(AtlasPage page)
     {
         bool begun = false;
-        float texW = fine.Texture.Width;
-        float texH = fine.Texture.Height;
         foreach (var copy in pending)
         {
             if (copy.Page != page)
@@ -246,27 +244,11 @@ public sealed class ArtAtlas : IDisposable
                 Raylib.BeginBlendMode(BlendMode.Custom);
                 begun = true;
             }
-            float u0 = copy.FineX / texW;
-            float u1 = (copy.FineX + copy.Width * Supersample) / texW;
-            float vTop = 1f - copy.FineY / texH;
-            float vBottom = 1f - (copy.FineY + copy.Height * Supersample) / texH;
-            Rlgl.CheckRenderBatchLimit(4);
-            Rlgl.SetTexture(fine.Texture.Id);
-            Rlgl.Begin(DrawMode.Quads);
-            Rlgl.Color4ub(255, 255, 255, 255);
-            Rlgl.TexCoord2f(u0, vTop);
-            Rlgl.Vertex2f(copy.X, copy.Y);
-            Rlgl.TexCoord2f(u0, vBottom);
-            Rlgl.Vertex2f(copy.X, copy.Y + copy.Height);
-            Rlgl.TexCoord2f(u1, vBottom);
-            Rlgl.Vertex2f(copy.X + copy.Width, copy.Y + copy.Height);
-            Rlgl.TexCoord2f(u1, vTop);
-            Rlgl.Vertex2f(copy.X + copy.Width, copy.Y);
-            Rlgl.End();
+            TargetBlock.Draw(fine, copy.FineX, copy.FineY, copy.Width * Supersample, copy.Height * Supersample,
+                copy.X, copy.Y, copy.X + copy.Width, copy.Y + copy.Height);
         }
         if (begun)
         {
-            Rlgl.SetTexture(0);
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
         }

@@ -82,29 +82,13 @@ public sealed class WindowCanvas : IBackBuffer, IDisposable
 
     public void Dispose() => Raylib.UnloadRenderTexture(target);
 
-    /// <summary>One window rectangle from the same place of the canvas, whose rows run from the bottom as OpenGL's do.</summary>
+    /// <summary>One window rectangle from the same place of the canvas.</summary>
     private void Copy(int left, int top, int right, int bottom)
     {
-        if (right <= left || bottom <= top)
+        if (right > left && bottom > top)
         {
-            return;
+            TargetBlock.Draw(target, left, top, right - left, bottom - top, left, top, right, bottom);
         }
-        float w = Width;
-        float h = Height;
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(target.Texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(255, 255, 255, 255);
-        Rlgl.TexCoord2f(left / w, 1f - top / h);
-        Rlgl.Vertex2f(left, top);
-        Rlgl.TexCoord2f(left / w, 1f - bottom / h);
-        Rlgl.Vertex2f(left, bottom);
-        Rlgl.TexCoord2f(right / w, 1f - bottom / h);
-        Rlgl.Vertex2f(right, bottom);
-        Rlgl.TexCoord2f(right / w, 1f - top / h);
-        Rlgl.Vertex2f(right, top);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
     private static bool TryMake(int width, int height, out RenderTexture2D made)
