@@ -41,6 +41,7 @@ public sealed class WindowHost
     private readonly WindowPlacer placer;
     private readonly FrameCostMeter meter = new();
     private long lastPicture = long.MinValue / 2;
+    private bool firstPictureShown;
     private int steps;
     private float gameTimeSincePicture;
 
@@ -168,8 +169,7 @@ public sealed class WindowHost
         var clock = host.Scene.Clock;
         host.Tick(0f);
         steps = 1;
-        pacer.StepsDue(watch.ElapsedTicks, clock.TargetFrameRate);
-        meter.Start();
+        pacer.StartAt(watch.ElapsedTicks);
         while (!signals.Requested && !X11Errors.WindowLost && !Raylib.WindowShouldClose())
         {
             int rate = clock.TargetFrameRate;
@@ -202,7 +202,7 @@ public sealed class WindowHost
                 DrawFrame(host, renderer, letterbox);
                 probe?.AfterFrame(host, letterbox, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 Raylib.EndDrawing();
-                meter.CountFrame();
+                PictureShown();
             }
             else
             {
@@ -214,6 +214,20 @@ public sealed class WindowHost
             }
             SleepUntilNextWake(rate);
         }
+    }
+
+    /// <summary>
+    /// Start-up ends with the first picture shown (the code that draws is compiled and the first art painted then):
+    /// the game does not catch up on the time it took, and a measured run counts from there.
+    /// </summary>
+    private void PictureShown()
+    {
+        if (!firstPictureShown)
+        {
+            firstPictureShown = true;
+            pacer.StartAt(watch.ElapsedTicks);
+        }
+        meter.CountFrame();
     }
 
     /// <summary>A screenshot or a measured run ends once its frames (steps of the game) have run.</summary>

@@ -26,8 +26,7 @@ public static class ClearOnlyWindow
             var watch = Stopwatch.StartNew();
             var pacer = new FixedStepPacer(Stopwatch.Frequency);
             var meter = new FrameCostMeter();
-            pacer.StepsDue(watch.ElapsedTicks, FrameRate);
-            meter.Start();
+            pacer.StartAt(watch.ElapsedTicks);
             for (int frame = 0; frame < options.ScreenshotFrames && !Raylib.WindowShouldClose();)
             {
                 if (pacer.StepsDue(watch.ElapsedTicks, FrameRate) > 0)
@@ -36,7 +35,11 @@ public static class ClearOnlyWindow
                     Raylib.ClearBackground(Background);
                     Raylib.EndDrawing();
                     meter.CountFrame();
-                    frame++;
+                    if (frame++ == 0)
+                    {
+                        // As in the game's window, start-up ends with the first frame shown.
+                        pacer.StartAt(watch.ElapsedTicks);
+                    }
                 }
                 long wait = pacer.TicksUntilNextStep(watch.ElapsedTicks, FrameRate);
                 Thread.Sleep(TimeSpan.FromTicks(wait * TimeSpan.TicksPerSecond / Stopwatch.Frequency));

@@ -5,8 +5,10 @@ namespace Wheelwatt.Desktop.Measuring;
 
 /// <summary>
 /// What a run of frames cost the machine: processor seconds of the whole process (every thread, the graphics
-/// driver's included) and wall seconds, from the first frame to the last, and the processor seconds spent
-/// before the first frame. <see cref="Report"/> is one line that the window cost bench reads.
+/// driver's included) and wall seconds, from the end of the first frame to the end of the last, and the processor
+/// seconds spent until the first frame was shown. The first frame belongs to starting up: the window's first
+/// picture is where the program's code is compiled and its first art painted. <see cref="Report"/> is one line
+/// that the window cost bench reads.
 /// </summary>
 public sealed class FrameCostMeter
 {
@@ -14,15 +16,21 @@ public sealed class FrameCostMeter
     private TimeSpan cpuAtStart;
     private TimeSpan startUpCpu;
     private int frames;
+    private bool started;
 
-    public void Start()
+    /// <summary>Counts a frame shown; the first one ends start-up and starts the count.</summary>
+    public void CountFrame()
     {
+        if (started)
+        {
+            frames++;
+            return;
+        }
+        started = true;
         startUpCpu = ProcessorTime();
         cpuAtStart = startUpCpu;
         wall.Restart();
     }
-
-    public void CountFrame() => frames++;
 
     /// <summary>"frames=600 seconds=10.02 cpu=3.21 startup-cpu=0.41 fps=59.9 rss-mb=120.3", numbers in invariant form.</summary>
     public string Report()

@@ -15,11 +15,14 @@ public sealed class ArtAtlas : IDisposable
 {
     public const int Supersample = 2;
 
-    /// <summary>Texels of the finished picture one painting pass covers along each side.</summary>
-    private const int PassTexels = 512;
+    /// <summary>
+    /// Texels of the finished picture one painting pass covers along each side: small enough that a software
+    /// renderer paints a pass of a busy panel in two or three milliseconds, so painting keeps to its budget.
+    /// </summary>
+    private const int PassTexels = 256;
 
-    /// <summary>The side of the target passes are painted into before they are halved into the pages: room for four whole passes.</summary>
-    private const int FineSide = 2 * PassTexels * Supersample;
+    /// <summary>The side of the target passes are painted into before they are halved into the pages: room for sixteen whole passes.</summary>
+    private const int FineSide = 4 * PassTexels * Supersample;
 
     /// <summary>At most 128 MB of pages; a large window's art takes two or three.</summary>
     private const int MaxPages = 8;
@@ -39,6 +42,9 @@ public sealed class ArtAtlas : IDisposable
     private readonly ShelfPacker finePlaces = new(FineSide, AtlasPage.Gap);
     private readonly List<PendingCopy> pending = new();
     private bool fineBound;
+
+    /// <summary>The deadline of the budget that painting last worked under.</summary>
+    private long lastDeadline = long.MinValue;
 
     public ArtAtlas()
     {
@@ -75,28 +81,43 @@ public sealed class ArtAtlas : IDisposable
     /// <summary>
     /// Paints a layer whose shapes cover <paramref name="min"/> to <paramref name="max"/> of its frame at
     /// <paramref name="texelsPerUnit"/>, and keeps it under <paramref name="key"/>; a layer that covers nothing is
-    /// kept as blank. A large layer is painted in several passes: once the timestamp <paramref name="deadline"/>
-    /// has passed, painting stops after the current pass and false is returned; the next call for the same key goes
-    /// on from there. The caller has finished drawing into the window (its batch is drawn), and restores its own
-    /// drawing state afterwards, and calls <see cref="FinishPainting"/> before drawing anything painted.
+    /// kept as blank. A large layer is painted in several passes. Painting against a <paramref name="deadline"/> (a
+    /// timestamp; <see cref="long.MaxValue"/> for none) waits for the driver after each pass, so the clock sees what
+    /// the pass cost, and stops once the deadline has passed, returning false; the next call for the same key goes on
+    /// from there. Such painting makes a new page only as the first work under its deadline, since making one
+    /// costs a software renderer more than a picture can spare beside anything else. The caller has finished drawing
+    /// into the window (its batch is drawn), and restores its own drawing state afterwards, and calls
+    /// <see cref="FinishPainting"/> before drawing anything painted.
     /// </summary>
     public bool TryAdd(in AtlasKey key, Vector2 min, Vector2 max, Vector2 texelsPerUnit, ILayerPainter painter, long deadline, out AtlasEntry entry)
     {
-        if (!unfinished.Remove(key, out var work) && !TryStart(key, min, max, texelsPerUnit, out work))
+        bool budgeted = deadline != long.MaxValue;
+        entry = default;
+        if (!unfinished.Remove(key, out var work))
         {
-            entries[key] = entry = default;
-            return true;
+            switch (TryStart(key, min, max, texelsPerUnit, budgeted ? deadline : null, out work))
+            {
+                case Start.Blank:
+                    entries[key] = entry;
+                    return true;
+                case Start.Later:
+                    return false;
+            }
         }
         int passes = work.PassCount;
         while (work.NextPass < passes)
         {
-            PaintPass(painter, work);
-            work = work with { NextPass = work.NextPass + 1 };
-            if (work.NextPass < passes && Stopwatch.GetTimestamp() >= deadline)
+            if (Stopwatch.GetTimestamp() >= deadline)
             {
                 unfinished[key] = work;
-                entry = default;
                 return false;
+            }
+            PaintPass(painter, work);
+            work = work with { NextPass = work.NextPass + 1 };
+            if (budgeted)
+            {
+                lastDeadline = deadline;
+                GlLibrary.Finish();
             }
         }
         entry = Entry(work.Page, work.SlotX, work.SlotY, work.X, work.Y, (FlushSides)key.FlushSides);
@@ -105,19 +126,31 @@ public sealed class ArtAtlas : IDisposable
         return true;
     }
 
-    /// <summary>Finds the layer's place in a page; false for a layer that covers nothing.</summary>
-    private bool TryStart(in AtlasKey key, Vector2 min, Vector2 max, Vector2 texelsPerUnit, out Painting work)
+    /// <summary>
+    /// Finds the layer's place in a page: blank for a layer that covers nothing, later when it needs a new page that
+    /// painting against <paramref name="deadline"/> may not make now.
+    /// </summary>
+    private Start TryStart(in AtlasKey key, Vector2 min, Vector2 max, Vector2 texelsPerUnit, long? deadline, out Painting work)
     {
+        work = default;
         var sides = (FlushSides)key.FlushSides;
         if (!Axis(min.X, max.X, texelsPerUnit.X, sides.HasFlag(FlushSides.Left), sides.HasFlag(FlushSides.Right), out var x) ||
             !Axis(min.Y, max.Y, texelsPerUnit.Y, sides.HasFlag(FlushSides.Bottom), sides.HasFlag(FlushSides.Top), out var y))
         {
-            work = default;
-            return false;
+            return Start.Blank;
         }
-        var page = Place(x.Texels, y.Texels, out int slotX, out int slotY);
+        bool mayMakePage = deadline is not { } due || due != lastDeadline;
+        if (Place(x.Texels, y.Texels, mayMakePage, out int slotX, out int slotY) is not { } page)
+        {
+            return Start.Later;
+        }
+        if (deadline is { } spent)
+        {
+            lastDeadline = spent;
+            GlLibrary.Finish();
+        }
         work = new Painting(page, slotX, slotY, x, y, 0);
-        return true;
+        return Start.Painting;
     }
 
     private static int PassesAlong(int texels) => (texels + PassTexels - 1) / PassTexels;
@@ -138,7 +171,7 @@ public sealed class ArtAtlas : IDisposable
         return true;
     }
 
-    private AtlasPage Place(int width, int height, out int x, out int y)
+    private AtlasPage? Place(int width, int height, bool mayMakePage, out int x, out int y)
     {
         foreach (var page in pages)
         {
@@ -146,6 +179,11 @@ public sealed class ArtAtlas : IDisposable
             {
                 return page;
             }
+        }
+        if (!mayMakePage)
+        {
+            (x, y) = (0, 0);
+            return null;
         }
         // A new or cleared page was drawn into: the fine target is no longer the one bound.
         fineBound = false;
@@ -278,6 +316,13 @@ public sealed class ArtAtlas : IDisposable
 
     /// <summary>One side of an entry: where its first texel starts in the layer frame, how many texels, texels per unit.</summary>
     private readonly record struct AtlasAxis(float Start, int Texels, float Scale);
+
+    private enum Start
+    {
+        Painting,
+        Blank,
+        Later,
+    }
 
     /// <summary>A block painted into the fine target and the place in a page it is halved into.</summary>
     private readonly record struct PendingCopy(AtlasPage Page, int FineX, int FineY, int X, int Y, int Width, int Height);

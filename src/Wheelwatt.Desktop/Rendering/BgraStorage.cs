@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Wheelwatt.Desktop.Rendering;
@@ -17,7 +16,8 @@ internal static unsafe class BgraStorage
     private const uint Bgra = 0x80E1;
     private const uint UnsignedByte = 0x1401;
 
-    private static readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexImage2D = Find();
+    private static readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexImage2D =
+        (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)GlLibrary.Export("glTexImage2D");
 
     public static bool Available => TexImage2D != null;
 
@@ -32,17 +32,5 @@ internal static unsafe class BgraStorage
         TexImage2D(Texture2D, 0, Rgba, width, height, 0, Bgra, UnsignedByte, null);
         Rlgl.DisableTexture();
         return true;
-    }
-
-    private static delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> Find()
-    {
-        string? library = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD() ? "libGL.so.1"
-            : OperatingSystem.IsWindows() ? "opengl32.dll"
-            : null;
-        if (library is null || !NativeLibrary.TryLoad(library, out nint handle) || !NativeLibrary.TryGetExport(handle, "glTexImage2D", out nint function))
-        {
-            return null;
-        }
-        return (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)function;
     }
 }

@@ -42,7 +42,7 @@ public sealed class DrawableMemory
         bool zooming = known && memory.ScalePicture == picture - 1 && Vector2.Distance(memory.Scale, scale) > memory.Scale.Length() * 1e-3f;
         memories[drawable] = known
             ? memory with { Scale = scale, ScalePicture = picture, Zooming = zooming, LastSeen = picture }
-            : new Memory(scale, picture, zooming, 0, NoText, picture);
+            : new Memory(scale, picture, zooming, 0, NoText, picture, picture);
         return zooming;
     }
 
@@ -59,7 +59,7 @@ public sealed class DrawableMemory
         {
             memories[text] = known
                 ? memory with { TextHash = hash, TextSince = picture, LastSeen = picture }
-                : new Memory(default, NoPicture, false, hash, picture, picture);
+                : new Memory(default, NoPicture, false, hash, picture, picture, picture);
             return false;
         }
         if (memory.LastSeen != picture)
@@ -68,6 +68,9 @@ public sealed class DrawableMemory
         }
         return picture - memory.TextSince >= TextSettlesAfter;
     }
+
+    /// <summary>Whether this picture is the first that <paramref name="drawable"/> is drawn in (or the first since it was forgotten).</summary>
+    public bool FirstSeenNow(Component drawable) => memories.TryGetValue(drawable, out var memory) && memory.FirstSeen == picture;
 
     private void ForgetGone()
     {
@@ -80,6 +83,6 @@ public sealed class DrawableMemory
         }
     }
 
-    /// <summary>A drawable's scale and the picture it was drawn at, a text's reading and since when, and when it was last seen.</summary>
-    private readonly record struct Memory(Vector2 Scale, int ScalePicture, bool Zooming, int TextHash, int TextSince, int LastSeen);
+    /// <summary>A drawable's scale and the picture it was drawn at, a text's reading and since when, and when it was first and last seen.</summary>
+    private readonly record struct Memory(Vector2 Scale, int ScalePicture, bool Zooming, int TextHash, int TextSince, int LastSeen, int FirstSeen);
 }

@@ -37,8 +37,11 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     /// <summary>The longest side, in texels, a picture is painted at while its scale is changing.</summary>
     private const float ZoomMaxTexels = 512f;
 
-    /// <summary>Time a picture may spend painting the art of drawables that are about to appear.</summary>
-    private static readonly TimeSpan PaintBudget = TimeSpan.FromMilliseconds(3);
+    /// <summary>
+    /// Time a picture may spend painting the art of drawables that are about to appear, the driver's drawing included:
+    /// with what a picture costs beside it, a third of a frame at 60 a second.
+    /// </summary>
+    private static readonly TimeSpan PaintBudget = TimeSpan.FromMilliseconds(5);
 
     private readonly ArtBook art;
     private readonly TextPainter textPainter;
@@ -532,6 +535,13 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     /// <summary>Paints a layer into the atlas; nothing has been drawn into the window yet this frame.</summary>
     private bool Paint(ArtAtlas cache, in AtlasKey key, in PenLayer layer, out AtlasEntry entry)
     {
+        // Art that waits is painted from its drawable's second picture on, when it is known whether its scale is
+        // changing: a pointer zooming in from many times its size is not worth painting at its first size.
+        if (paintDeadline != long.MaxValue && memory.FirstSeenNow(painting!))
+        {
+            entry = default;
+            return false;
+        }
         paintingLayer = layer.Index;
         return cache.TryAdd(key, layer.Min, layer.Max, layer.PaintScale, this, paintDeadline, out entry);
     }

@@ -37,4 +37,15 @@ public sealed class FramePacingTests
 
         Assert.Equal(expectedWait, pacer.TicksUntilNextStep(now, Rate));
     }
+
+    [Fact]
+    public void A_count_started_again_lets_go_of_the_time_before_it()
+    {
+        var pacer = new FixedStepPacer(TicksPerSecond);
+        pacer.StepsDue(0, Rate);
+
+        pacer.StartAt(95);
+
+        Assert.Equal(new[] { 0, 1, 2 }, new[] { pacer.StepsDue(100, Rate), pacer.StepsDue(105, Rate), pacer.StepsDue(125, Rate) });
+    }
 }

@@ -38,6 +38,13 @@ public sealed class FixedStepPacer
         return (int)steps;
     }
 
+    /// <summary>Starts the count again at <paramref name="now"/>: the time until then is not caught up.</summary>
+    public void StartAt(long now)
+    {
+        started = true;
+        covered = now;
+    }
+
     /// <summary>Ticks from <paramref name="now"/> until the next step is due; 0 when it already is.</summary>
     public long TicksUntilNextStep(long now, int stepsPerSecond) => Math.Max(0, covered + StepTicks(stepsPerSecond) - now);
 
