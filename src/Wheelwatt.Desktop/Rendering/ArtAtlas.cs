@@ -26,6 +26,8 @@ public sealed class ArtAtlas : IDisposable
 
     /// <summary>At most 128 MB of pages; a large window's art takes two or three.</summary>
     private const int MaxPages = 8;
+    /// <summary>How many windowfuls of art the pages made at the start hold.</summary>
+    private const int WindowfulsAtStart = 10;
     private const int Margin = 1;
     private const int MaxEntrySide = AtlasPage.Size - AtlasPage.Gap;
 
@@ -46,11 +48,22 @@ public sealed class ArtAtlas : IDisposable
     /// <summary>The deadline of the budget that painting last worked under.</summary>
     private long lastDeadline = long.MinValue;
 
-    public ArtAtlas()
+    /// <summary>
+    /// An atlas for a window of <paramref name="width"/> × <paramref name="height"/> pixels, with pages made at once
+    /// for the art its first screens show (the loading screen, the world and the menus come to about ten windowfuls):
+    /// making a page costs a software renderer 10 to 30 ms, as it clears 16 MB of fresh memory, which no picture can
+    /// spare. Pages beyond those are made as the art needs them.
+    /// </summary>
+    public ArtAtlas(int width, int height)
     {
         fine = ColorTarget.Create(FineSide, FineSide, bgra: false);
         Raylib.SetTextureFilter(fine.Texture, TextureFilter.Bilinear);
-        pages.Add(new AtlasPage());
+        double windowfuls = WindowfulsAtStart * Math.Max(1, width) * Math.Max(1, height);
+        int atStart = Math.Clamp((int)Math.Ceiling(windowfuls / ((double)AtlasPage.Size * AtlasPage.Size)), 1, MaxPages);
+        for (int i = 0; i < atStart; i++)
+        {
+            pages.Add(new AtlasPage());
+        }
     }
 
     /// <summary>Entries painted since the atlas was made, for measuring.</summary>

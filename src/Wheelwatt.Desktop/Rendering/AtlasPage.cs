@@ -17,7 +17,7 @@ public sealed class AtlasPage : IDisposable
         Target = ColorTarget.Create(Size, Size, bgra: true);
         Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(Target.Texture, TextureWrap.Clamp);
-        Clear();
+        ClearTexels();
     }
 
     public RenderTexture2D Target { get; }
@@ -25,9 +25,19 @@ public sealed class AtlasPage : IDisposable
     /// <summary>Finds room for a width × height block; false when the page is full.</summary>
     public bool TryPlace(int width, int height, out int x, out int y) => packer.TryPlace(width, height, out x, out y);
 
+    /// <summary>Empties the page; one that holds nothing yet is left as it is, already clear.</summary>
     public void Clear()
     {
+        if (packer.IsEmpty)
+        {
+            return;
+        }
         packer.Clear();
+        ClearTexels();
+    }
+
+    private void ClearTexels()
+    {
         Raylib.BeginTextureMode(Target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         Raylib.EndTextureMode();

@@ -93,7 +93,7 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
         this.art = art;
         this.textPainter = textPainter;
         this.redrawInFull = redrawInFull;
-        atlas = paintDirectly ? null : new ArtAtlas();
+        atlas = paintDirectly ? null : new ArtAtlas(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         canvas = paintDirectly ? null : WindowCanvas.TryCreate(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var windowPolicy = new RedrawPolicy(new WindowBackBuffer());
         picture = canvas is null ? windowPolicy : new RedrawPolicy(canvas);

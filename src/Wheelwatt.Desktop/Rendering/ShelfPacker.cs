@@ -45,6 +45,9 @@ public sealed class ShelfPacker
         return false;
     }
 
+    /// <summary>Whether no block has been placed since the packer was made or cleared.</summary>
+    public bool IsEmpty => shelves.Count == 0;
+
     public void Clear()
     {
         shelves.Clear();
