@@ -21,11 +21,16 @@ public sealed class ArtAtlas : IDisposable
     /// </summary>
     private const int PassTexels = 256;
 
-    /// <summary>The side of the target passes are painted into before they are halved into the pages: room for sixteen whole passes.</summary>
-    private const int FineSide = 4 * PassTexels * Supersample;
+    /// <summary>The side of a cell of the fine target: one pass, painted at twice its size.</summary>
+    private const int CellSide = PassTexels * Supersample;
 
-    /// <summary>At most 128 MB of pages; a large window's art takes two or three.</summary>
+    /// <summary>Cells along each side of the target passes are painted into before they are halved into the pages.</summary>
+    private const int CellsAlong = 4;
+    private const int FineSide = CellsAlong * CellSide;
+
+    /// <summary>At most 128 MB of pages; the first screens of a 1080 × 1920 window take five.</summary>
     private const int MaxPages = 8;
+
     /// <summary>How many windowfuls of art the pages made at the start hold.</summary>
     private const int WindowfulsAtStart = 10;
     private const int Margin = 1;
@@ -41,9 +46,11 @@ public sealed class ArtAtlas : IDisposable
     private readonly Dictionary<AtlasKey, Painting> unfinished = new();
     private readonly List<AtlasPage> pages = new();
     private readonly RenderTexture2D fine;
-    private readonly ShelfPacker finePlaces = new(FineSide, AtlasPage.Gap);
     private readonly List<PendingCopy> pending = new();
     private bool fineBound;
+
+    /// <summary>The cells of the fine target painted since they were last halved into the pages, a bit each.</summary>
+    private int usedCells;
 
     /// <summary>The deadline of the budget that painting last worked under.</summary>
     private long lastDeadline = long.MinValue;
@@ -82,7 +89,7 @@ public sealed class ArtAtlas : IDisposable
         entries.Clear();
         unfinished.Clear();
         pending.Clear();
-        finePlaces.Clear();
+        usedCells = 0;
         fineBound = false;
         foreach (var page in pages)
         {
@@ -108,7 +115,7 @@ public sealed class ArtAtlas : IDisposable
         entry = default;
         if (!unfinished.Remove(key, out var work))
         {
-            switch (TryStart(key, min, max, texelsPerUnit, budgeted ? deadline : null, out work))
+            switch (TryStart(key, min, max, texelsPerUnit, deadline, out work))
             {
                 case Start.Blank:
                     entries[key] = entry;
@@ -125,7 +132,7 @@ public sealed class ArtAtlas : IDisposable
                 unfinished[key] = work;
                 return false;
             }
-            PaintPass(painter, work);
+            PaintPass(painter, key, work);
             work = work with { NextPass = work.NextPass + 1 };
             if (budgeted)
             {
@@ -143,7 +150,7 @@ public sealed class ArtAtlas : IDisposable
     /// Finds the layer's place in a page: blank for a layer that covers nothing, later when it needs a new page that
     /// painting against <paramref name="deadline"/> may not make now.
     /// </summary>
-    private Start TryStart(in AtlasKey key, Vector2 min, Vector2 max, Vector2 texelsPerUnit, long? deadline, out Painting work)
+    private Start TryStart(in AtlasKey key, Vector2 min, Vector2 max, Vector2 texelsPerUnit, long deadline, out Painting work)
     {
         work = default;
         var sides = (FlushSides)key.FlushSides;
@@ -152,14 +159,14 @@ public sealed class ArtAtlas : IDisposable
         {
             return Start.Blank;
         }
-        bool mayMakePage = deadline is not { } due || due != lastDeadline;
-        if (Place(x.Texels, y.Texels, mayMakePage, out int slotX, out int slotY) is not { } page)
+        bool budgeted = deadline != long.MaxValue;
+        if (Place(x.Texels, y.Texels, mayMakePage: !budgeted || deadline != lastDeadline, out int slotX, out int slotY) is not { } page)
         {
             return Start.Later;
         }
-        if (deadline is { } spent)
+        if (budgeted)
         {
-            lastDeadline = spent;
+            lastDeadline = deadline;
             GlLibrary.Finish();
         }
         work = new Painting(page, slotX, slotY, x, y, 0);
@@ -216,18 +223,21 @@ public sealed class ArtAtlas : IDisposable
         return last;
     }
 
-    private void PaintPass(ILayerPainter painter, in Painting work)
+    private void PaintPass(ILayerPainter painter, in AtlasKey key, in Painting work)
     {
         var (x, y) = (work.X, work.Y);
         int passX = work.NextPass % work.Columns * PassTexels;
         int passY = work.NextPass / work.Columns * PassTexels;
         int w = Math.Min(PassTexels, x.Texels - passX);
         int h = Math.Min(PassTexels, y.Texels - passY);
-        if (!finePlaces.TryPlace(w * Supersample, h * Supersample, out int fineX, out int fineY))
+        int cell = FineCell(key, work.NextPass);
+        if ((usedCells & (1 << cell)) != 0)
         {
             FinishPainting();
-            finePlaces.TryPlace(w * Supersample, h * Supersample, out fineX, out fineY);
         }
+        usedCells |= 1 << cell;
+        int fineX = cell % CellsAlong * CellSide;
+        int fineY = cell / CellsAlong * CellSide;
         float top = y.Start + y.Texels / y.Scale;
         var layerToFine = new Affine2D(
             x.Scale * Supersample, 0f, 0f, -y.Scale * Supersample,
@@ -236,6 +246,14 @@ public sealed class ArtAtlas : IDisposable
         PaintFine(painter, layerToFine, fineX, fineY, w * Supersample, h * Supersample);
         pending.Add(new PendingCopy(work.Page, fineX, fineY, work.SlotX + passX, work.SlotY + passY, w, h));
     }
+
+    /// <summary>
+    /// The cell of the fine target a pass is painted in, chosen by its layer and its number alone. Where in the target
+    /// a pass is painted changes how the edges of its shapes round, by a shade; a layer must come out the same texel for
+    /// texel whatever was painted beside it and whenever, or a picture redrawn in part would not match one drawn whole.
+    /// </summary>
+    private static int FineCell(in AtlasKey key, int pass) =>
+        (int)(((key.Fingerprint ^ (key.Fingerprint >> 32) ^ key.FlushSides) + (ulong)pass) % (CellsAlong * CellsAlong));
 
     /// <summary>
     /// Halves every pass painted since the last call into its place in the pages, one page at a time. Painting many
@@ -254,7 +272,7 @@ public sealed class ArtAtlas : IDisposable
             CopyInto(page);
         }
         pending.Clear();
-        finePlaces.Clear();
+        usedCells = 0;
     }
 
     /// <summary>Paints into a block of the fine target, leaving the rest untouched.</summary>
