@@ -145,7 +145,7 @@ public static class CommandLine
         };
         var steadyFrames = new Option<bool>("--steady-frames")
         {
-            Description = "Step the game once per picture with its random numbers seeded alike, so two runs show the same picture (for picture tests).",
+            Description = "Step the game once per picture with its random numbers seeded alike, and paint arriving art at once, so two runs show the same picture (for picture tests).",
         };
         root.Add(size);
         root.Add(dataDir);

@@ -67,7 +67,7 @@ public sealed class WindowHost
             var game = host;
             X11Errors.Install(() => CloseGame(game));
             mouse.Start();
-            using var renderer = new SceneRenderer(ArtBook.Create(), new TextPainter(font), options.PaintDirectly, options.RedrawInFull);
+            using var renderer = new SceneRenderer(ArtBook.Create(), new TextPainter(font), options.PaintDirectly, options.RedrawInFull, options.SteadyFrames);
             Loop(host, renderer, signals);
             CloseGame(host);
             if (X11Errors.WindowLost)

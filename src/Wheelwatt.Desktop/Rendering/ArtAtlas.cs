@@ -17,12 +17,19 @@ public sealed class ArtAtlas : IDisposable
 
     /// <summary>
     /// Texels of the finished picture one painting pass covers along each side: small enough that a software
-    /// renderer paints a pass of a busy panel in two or three milliseconds, so painting keeps to its budget.
+    /// renderer paints a pass of a busy panel in two or three milliseconds, so painting keeps to its budget; with its
+    /// rim a pass fills a cell of the fine target.
     /// </summary>
-    private const int PassTexels = 256;
+    private const int PassTexels = 254;
 
-    /// <summary>The side of a cell of the fine target: one pass, painted at twice its size.</summary>
-    private const int CellSide = PassTexels * Supersample;
+    /// <summary>
+    /// Fine texels painted around a pass beyond the block that is halved: filtering may reach a hair past the block,
+    /// and there it must find the layer's own picture, not whatever another pass left in the fine target.
+    /// </summary>
+    private const int Rim = Supersample;
+
+    /// <summary>The side of a cell of the fine target: one pass painted at twice its size, and its rim.</summary>
+    private const int CellSide = PassTexels * Supersample + 2 * Rim;
 
     /// <summary>Cells along each side of the target passes are painted into before they are halved into the pages.</summary>
     private const int CellsAlong = 4;
@@ -236,14 +243,14 @@ public sealed class ArtAtlas : IDisposable
             FinishPainting();
         }
         usedCells |= 1 << cell;
-        int fineX = cell % CellsAlong * CellSide;
-        int fineY = cell / CellsAlong * CellSide;
+        int fineX = cell % CellsAlong * CellSide + Rim;
+        int fineY = cell / CellsAlong * CellSide + Rim;
         float top = y.Start + y.Texels / y.Scale;
         var layerToFine = new Affine2D(
             x.Scale * Supersample, 0f, 0f, -y.Scale * Supersample,
             (-x.Start * x.Scale - passX) * Supersample + fineX,
             (top * y.Scale - passY) * Supersample + fineY);
-        PaintFine(painter, layerToFine, fineX, fineY, w * Supersample, h * Supersample);
+        PaintFine(painter, layerToFine, fineX - Rim, fineY - Rim, w * Supersample + 2 * Rim, h * Supersample + 2 * Rim);
         pending.Add(new PendingCopy(work.Page, fineX, fineY, work.SlotX + passX, work.SlotY + passY, w, h));
     }
 

@@ -60,6 +60,7 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     /// <summary>With a canvas, when the window must be given all of it rather than the parts that changed.</summary>
     private readonly RedrawPolicy? window;
     private readonly bool redrawInFull;
+    private readonly long paintBudgetTicks;
     private DrawItem[] items = new DrawItem[1024];
     private ClipRect[] clips = new ClipRect[8];
     private int count;
@@ -86,13 +87,17 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
 
     /// <summary>
     /// A renderer for the window that is open now. <paramref name="paintDirectly"/> paints every shape every frame;
-    /// <paramref name="redrawInFull"/> draws every picture whole even where only a part changed.
+    /// <paramref name="redrawInFull"/> draws every picture whole even where only a part changed;
+    /// <paramref name="paintAtOnce"/> paints all the art that waits in the next picture, however long that takes, so
+    /// two runs that step alike show the same pictures (how long painting takes varies from run to run, and a picture
+    /// differs by a shade here and there with where in the atlas its art landed).
     /// </summary>
-    public SceneRenderer(ArtBook art, TextPainter textPainter, bool paintDirectly = false, bool redrawInFull = false)
+    public SceneRenderer(ArtBook art, TextPainter textPainter, bool paintDirectly = false, bool redrawInFull = false, bool paintAtOnce = false)
     {
         this.art = art;
         this.textPainter = textPainter;
         this.redrawInFull = redrawInFull;
+        paintBudgetTicks = paintAtOnce ? long.MaxValue / 2 : (long)(PaintBudget.TotalSeconds * Stopwatch.Frequency);
         atlas = paintDirectly ? null : new ArtAtlas(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         canvas = paintDirectly ? null : WindowCanvas.TryCreate(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var windowPolicy = new RedrawPolicy(new WindowBackBuffer());
@@ -281,7 +286,7 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     /// </summary>
     private void PaintWaiting(ArtAtlas cache)
     {
-        paintDeadline = Stopwatch.GetTimestamp() + (long)(PaintBudget.TotalSeconds * Stopwatch.Frequency);
+        paintDeadline = Stopwatch.GetTimestamp() + paintBudgetTicks;
         int end = batch.Count;
         mayPaint = true;
         for (int w = waitingCount - 1; w >= 0 && Stopwatch.GetTimestamp() < paintDeadline; w--)
