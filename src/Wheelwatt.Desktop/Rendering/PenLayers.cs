@@ -16,6 +16,8 @@ public sealed class PenLayers
 
     public ref readonly PenLayer this[int index] => ref layers[index];
 
+    public ReadOnlySpan<PenLayer> AsSpan() => layers.AsSpan(0, Count);
+
     public void Clear() => Count = 0;
 
     public void Add(in PenLayer layer)

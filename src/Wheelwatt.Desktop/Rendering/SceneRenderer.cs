@@ -47,6 +47,7 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     private readonly TextPainter textPainter;
     private readonly Pen pen = new();
     private readonly ArtContext context = new();
+    private readonly StillRecordings stills = new();
     private readonly ArtAtlas? atlas;
     private readonly QuadBatch batch = new();
     private readonly DirtyRegion dirty = new();
@@ -509,11 +510,8 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
             return;
         }
         paintingScale = scale;
-        pen.BeginRecord(scale);
-        Invoke();
-        pen.End();
-        var layers = pen.Layers;
-        for (int i = 0; i < layers.Count; i++)
+        var layers = Record(scale, picture: box is not null);
+        for (int i = 0; i < layers.Length; i++)
         {
             ref readonly var layer = ref layers[i];
             var key = new AtlasKey(layer.Fingerprint, (byte)(layer.IsPart ? FlushSides.None : Flush(layer, box)));
@@ -535,6 +533,25 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
             var color = layer.Opacity < 1f ? tint.WithAlpha(tint.A / 255f * layer.Opacity) : tint;
             batch.Draw(entry, map, Pen.Premultiplied(color), clip);
         }
+    }
+
+    /// <summary>The current painter's layers at <paramref name="scale"/>: those of a still picture as first recorded.</summary>
+    private ReadOnlySpan<PenLayer> Record(Vector2 scale, bool picture)
+    {
+        if (picture && stills.TryGet(pictureKey, context.Size, scale, out var kept))
+        {
+            return kept;
+        }
+        context.MomentRead = false;
+        pen.BeginRecord(scale);
+        Invoke();
+        pen.End();
+        var layers = pen.Layers.AsSpan();
+        if (picture && !context.MomentRead)
+        {
+            stills.Keep(pictureKey, context.Size, scale, layers);
+        }
+        return layers;
     }
 
     /// <summary>Paints a layer into the atlas; nothing has been drawn into the window yet this frame.</summary>
