@@ -42,7 +42,7 @@ public sealed class DrawableMemory
         bool zooming = known && memory.ScalePicture == picture - 1 && Vector2.Distance(memory.Scale, scale) > memory.Scale.Length() * 1e-3f;
         memories[drawable] = known
             ? memory with { Scale = scale, ScalePicture = picture, Zooming = zooming, LastSeen = picture }
-            : new Memory(scale, picture, zooming, 0, NoText, picture, picture);
+            : new Memory(scale, picture, zooming, 0, NoText, picture, picture, null);
         return zooming;
     }
 
@@ -58,8 +58,8 @@ public sealed class DrawableMemory
         if (!known || memory.TextSince == NoText || memory.TextHash != hash)
         {
             memories[text] = known
-                ? memory with { TextHash = hash, TextSince = picture, LastSeen = picture }
-                : new Memory(default, NoPicture, false, hash, picture, picture, picture);
+                ? memory with { TextHash = hash, TextSince = picture, LastSeen = picture, Recording = null }
+                : new Memory(default, NoPicture, false, hash, picture, picture, picture, null);
             return false;
         }
         if (memory.LastSeen != picture)
@@ -67,6 +67,27 @@ public sealed class DrawableMemory
             memories[text] = memory with { LastSeen = picture };
         }
         return picture - memory.TextSince >= TextSettlesAfter;
+    }
+
+    /// <summary>The layers a settled text recorded, if it still reads as it did then and is drawn at the same scale.</summary>
+    public bool TryRecording(Wheelwatt.Platform.Text text, Vector2 scale, out ReadOnlySpan<PenLayer> layers)
+    {
+        if (memories.TryGetValue(text, out var memory) && memory.Recording is { } recording && recording.Fits(text, scale))
+        {
+            layers = recording.Layers;
+            return true;
+        }
+        layers = default;
+        return false;
+    }
+
+    /// <summary>Keeps what a settled text recorded, until it reads otherwise or is forgotten.</summary>
+    public void KeepRecording(Wheelwatt.Platform.Text text, Vector2 scale, ReadOnlySpan<PenLayer> layers)
+    {
+        if (memories.TryGetValue(text, out var memory))
+        {
+            memories[text] = memory with { Recording = new TextRecording(text, scale, layers) };
+        }
     }
 
     /// <summary>Whether this picture is the first that <paramref name="drawable"/> is drawn in (or the first since it was forgotten).</summary>
@@ -83,6 +104,10 @@ public sealed class DrawableMemory
         }
     }
 
-    /// <summary>A drawable's scale and the picture it was drawn at, a text's reading and since when, and when it was first and last seen.</summary>
-    private readonly record struct Memory(Vector2 Scale, int ScalePicture, bool Zooming, int TextHash, int TextSince, int LastSeen, int FirstSeen);
+    /// <summary>
+    /// A drawable's scale and the picture it was drawn at, a text's reading and since when, when it was first and
+    /// last seen, and what a settled text last recorded.
+    /// </summary>
+    private readonly record struct Memory(Vector2 Scale, int ScalePicture, bool Zooming, int TextHash, int TextSince, int LastSeen, int FirstSeen,
+        TextRecording? Recording);
 }

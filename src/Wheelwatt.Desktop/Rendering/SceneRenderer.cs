@@ -535,10 +535,14 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
         }
     }
 
-    /// <summary>The current painter's layers at <paramref name="scale"/>: those of a still picture as first recorded.</summary>
+    /// <summary>
+    /// The current painter's layers at <paramref name="scale"/>: those of a still picture, or of a settled text that
+    /// still reads the same, as first recorded.
+    /// </summary>
     private ReadOnlySpan<PenLayer> Record(Vector2 scale, bool picture)
     {
-        if (picture && stills.TryGet(pictureKey, context.Size, scale, out var kept))
+        var text = painting as Wheelwatt.Platform.Text;
+        if (text is not null ? memory.TryRecording(text, scale, out var kept) : picture && stills.TryGet(pictureKey, context.Size, scale, out kept))
         {
             return kept;
         }
@@ -547,7 +551,11 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
         Invoke();
         pen.End();
         var layers = pen.Layers.AsSpan();
-        if (picture && !context.MomentRead)
+        if (text is not null)
+        {
+            memory.KeepRecording(text, scale, layers);
+        }
+        else if (picture && !context.MomentRead)
         {
             stills.Keep(pictureKey, context.Size, scale, layers);
         }

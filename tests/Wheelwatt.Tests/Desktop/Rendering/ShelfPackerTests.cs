@@ -3,7 +3,7 @@ using Wheelwatt.Desktop.Rendering;
 namespace Wheelwatt.Tests.Desktop.Rendering;
 
 /// <summary>
-/// Blocks placed in an atlas page or the fine painting target lie inside it, apart by the gap, until it is full;
+/// Blocks placed in an atlas page lie inside it, apart by the gap, until it is full;
 /// a full packer refuses, and cleared it takes blocks from the top again.
 /// </summary>
 public sealed class ShelfPackerTests
