@@ -4,10 +4,12 @@ using Wheelwatt.Platform;
 namespace Wheelwatt.Desktop.Rendering;
 
 /// <summary>
-/// The two fragment shaders quads are drawn with. An untinted quad only shows its texture, which a software renderer
-/// copies through its fast path for textured rectangles. A tinted one multiplies by its vertex colour; that product
-/// is clamped at zero (a no-op) because Mesa's fast path takes plain texture-times-colour shaders too and gets their
-/// colours wrong on textures in BGRA order, while the clamp keeps the shader on its exact general path.
+/// The fragment shaders quads are drawn and shapes painted with. An untinted quad only shows its texture, which a
+/// software renderer copies through its fast path for textured rectangles. A tinted one multiplies by its vertex
+/// colour; that product is clamped at zero (a no-op) because Mesa's fast path takes plain texture-times-colour shaders
+/// too and gets their colours wrong on textures in BGRA order, while the clamp keeps the shader on its exact general
+/// path. Shapes painted into the art atlas have no texture: their colour is their vertex colour alone, exactly what
+/// raylib's own shader gives with its white texture, without a texture read for every fine texel painted.
 /// </summary>
 public sealed class QuadShaders : IDisposable
 {
@@ -28,36 +30,57 @@ public sealed class QuadShaders : IDisposable
         void main() { finalColor = max(texture(texture0, fragTexCoord) * fragColor, vec4(0.0)); }
         """;
 
+    private const string Shapes = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor; }
+        """;
+
     private Shader plain;
     private Shader tinted;
+    private Shader shapes;
     private bool loaded;
-    private bool? current;
+    private Kind current;
 
     /// <summary>Makes the shader a quad of this premultiplied colour needs the current one (drawing what went before).</summary>
     public void Use(Rgba color)
     {
         bool untinted = color.R == 255 && color.G == 255 && color.B == 255 && color.A == 255;
-        if (current == untinted)
-        {
-            return;
-        }
-        Load();
-        Raylib.BeginShaderMode(untinted ? plain : tinted);
-        current = untinted;
+        Use(untinted ? Kind.Plain : Kind.Tinted);
     }
 
     /// <summary>Back to raylib's own shader for whatever is drawn next.</summary>
     public void Release()
     {
-        if (current is not null)
+        if (current != Kind.None)
         {
             Raylib.EndShaderMode();
-            current = null;
+            current = Kind.None;
         }
     }
 
     /// <summary>Draws with the untinted shader until <see cref="Release"/>.</summary>
-    public void UsePlain() => Use(new Rgba(255, 255, 255, 255));
+    public void UsePlain() => Use(Kind.Plain);
+
+    /// <summary>Paints untextured shapes until <see cref="Release"/>; a textured quad drawn meanwhile would come out flat.</summary>
+    public void UseShapes() => Use(Kind.Shapes);
+
+    private void Use(Kind kind)
+    {
+        if (current == kind)
+        {
+            return;
+        }
+        Load();
+        Raylib.BeginShaderMode(kind switch
+        {
+            Kind.Plain => plain,
+            Kind.Tinted => tinted,
+            _ => shapes,
+        });
+        current = kind;
+    }
 
     private void Load()
     {
@@ -67,6 +90,7 @@ public sealed class QuadShaders : IDisposable
         }
         plain = Raylib.LoadShaderFromMemory(null, Plain);
         tinted = Raylib.LoadShaderFromMemory(null, Tinted);
+        shapes = Raylib.LoadShaderFromMemory(null, Shapes);
         loaded = true;
     }
 
@@ -76,7 +100,16 @@ public sealed class QuadShaders : IDisposable
         {
             Raylib.UnloadShader(plain);
             Raylib.UnloadShader(tinted);
+            Raylib.UnloadShader(shapes);
             loaded = false;
         }
+    }
+
+    private enum Kind
+    {
+        None,
+        Plain,
+        Tinted,
+        Shapes,
     }
 }

@@ -579,9 +579,15 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     /// <summary>Called by the atlas: the layer being painted, painted for real.</summary>
     public void PaintLayer(in Affine2D layerToTarget)
     {
+        // Only a text's glyphs come from a texture; every other painter draws untextured shapes.
+        if (painting is not Wheelwatt.Platform.Text)
+        {
+            shaders.UseShapes();
+        }
         pen.BeginPaint(paintingLayer, layerToTarget, paintingScale);
         Invoke();
         pen.End();
+        shaders.Release();
     }
 
     private void Invoke()
