@@ -34,6 +34,8 @@ public sealed class Pen
     private ulong fingerprint;
     private Vector2 min;
     private Vector2 max;
+    private Vector2 opaqueMin;
+    private Vector2 opaqueMax;
     private bool hasShapes;
     private Affine2D partFrame = Affine2D.Identity;
     private Vector2 partScale = Vector2.One;
@@ -204,6 +206,10 @@ public sealed class Pen
             NotePoint(b);
             NotePoint(c);
             NotePoint(d);
+            if ((ca.A & cb.A & cc.A & cd.A) == 255)
+            {
+                NoteOpaque(a, b, c, d);
+            }
             return;
         }
         var ta = Output(ca);
@@ -495,6 +501,8 @@ public sealed class Pen
         hasShapes = false;
         min = new Vector2(float.MaxValue);
         max = new Vector2(float.MinValue);
+        opaqueMin = Vector2.Zero;
+        opaqueMax = Vector2.Zero;
         if (!isPart)
         {
             partFrame = Affine2D.Identity;
@@ -519,7 +527,7 @@ public sealed class Pen
     {
         if (mode == PenMode.Record && hasShapes)
         {
-            layers.Add(new PenLayer(layerIndex, fingerprint, min, max, partDepth > 0, partFrame, partScale, partOpacity, paintScale));
+            layers.Add(new PenLayer(layerIndex, fingerprint, min, max, partDepth > 0, partFrame, partScale, partOpacity, paintScale, opaqueMin, opaqueMax));
         }
     }
 
@@ -556,6 +564,30 @@ public sealed class Pen
         var p = inner.Apply(local);
         min = Vector2.Min(min, p);
         max = Vector2.Max(max, p);
+    }
+
+    /// <summary>
+    /// Keeps the largest opaque upright rectangle of the layer (corners a, b, c, d in turn): whatever is painted over
+    /// it, it stays opaque, so what lies under it need not be drawn.
+    /// </summary>
+    private void NoteOpaque(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        bool upright = inner.B == 0f && inner.C == 0f &&
+            (a.X == d.X && b.X == c.X && a.Y == b.Y && c.Y == d.Y || a.X == b.X && c.X == d.X && a.Y == d.Y && b.Y == c.Y);
+        if (!upright || tint.A != 255)
+        {
+            return;
+        }
+        var p = inner.Apply(a);
+        var q = inner.Apply(c);
+        var low = Vector2.Min(p, q);
+        var high = Vector2.Max(p, q);
+        var size = high - low;
+        var kept = opaqueMax - opaqueMin;
+        if (size.X * size.Y > kept.X * kept.Y)
+        {
+            (opaqueMin, opaqueMax) = (low, high);
+        }
     }
 
     private void NoteBox(Vector2 center, float halfWidth, float halfHeight)

@@ -30,7 +30,11 @@ public sealed class PenLayers
     }
 }
 
-/// <summary>One recorded layer; <see cref="Index"/> is its place among all layers the painter opened, empty ones included.</summary>
+/// <summary>
+/// One recorded layer; <see cref="Index"/> is its place among all layers the painter opened, empty ones included.
+/// <see cref="OpaqueMin"/> to <see cref="OpaqueMax"/> is an upright rectangle of its frame it paints fully opaque
+/// (empty where it has none).
+/// </summary>
 public readonly record struct PenLayer(
     int Index,
     ulong Fingerprint,
@@ -40,4 +44,6 @@ public readonly record struct PenLayer(
     Affine2D PartFrame,
     Vector2 PartScale,
     float Opacity,
-    Vector2 PaintScale);
+    Vector2 PaintScale,
+    Vector2 OpaqueMin,
+    Vector2 OpaqueMax);

@@ -38,9 +38,47 @@ public sealed class QuadBatch
     /// <summary>Forgets the last frame, as when the window is redrawn in full for another reason.</summary>
     public void ForgetPrevious() => previousCount = 0;
 
-    /// <summary>Records the part of an atlas entry's box that lies in the clip, through <paramref name="boxToWindow"/>.</summary>
-    public void Draw(in AtlasEntry entry, in Affine2D boxToWindow, Rgba premultipliedColor, in ClipRect clip) =>
+    /// <summary>
+    /// Window pixels an opaque rectangle is taken in by on each side before it is trusted to hide what lies under it:
+    /// its edge texels are only partly covered, and filtering blends in the texel beyond.
+    /// </summary>
+    private const float OpaqueInset = 2f;
+
+    /// <summary>
+    /// Records the part of an atlas entry's box that lies in the clip, through <paramref name="boxToWindow"/>;
+    /// <paramref name="opaqueMin"/> to <paramref name="opaqueMax"/> is a rectangle of the box its art paints opaque.
+    /// </summary>
+    public void Draw(in AtlasEntry entry, in Affine2D boxToWindow, Rgba premultipliedColor, in ClipRect clip,
+        Vector2 opaqueMin = default, Vector2 opaqueMax = default)
+    {
+        int start = Count;
         Draw(entry.TextureId, boxToWindow, entry.Min, entry.Max, entry.U0, entry.VTop, entry.U1, entry.VBottom, premultipliedColor, clip);
+        if (Count > start && premultipliedColor.A == 255 && boxToWindow.B == 0f && boxToWindow.C == 0f &&
+            opaqueMax.X > opaqueMin.X && opaqueMax.Y > opaqueMin.Y)
+        {
+            ref var quad = ref quads[start];
+            var opaque = Bounds(boxToWindow, opaqueMin, opaqueMax);
+            var inset = new ClipRect(opaque.Left + OpaqueInset, opaque.Top + OpaqueInset, opaque.Right - OpaqueInset, opaque.Bottom - OpaqueInset);
+            quad = quad with { Opaque = inset.Intersect(quad.Bounds) };
+        }
+    }
+
+    /// <summary>
+    /// The topmost quad that hides all of <paramref name="area"/> under its opaque part, or -1: nothing recorded before
+    /// it shows there, and no background either.
+    /// </summary>
+    public int CoveredFrom(in ClipRect area)
+    {
+        for (int i = Count - 1; i >= 0; i--)
+        {
+            var opaque = quads[i].Opaque;
+            if (opaque.Left <= area.Left && opaque.Right >= area.Right && opaque.Top <= area.Top && opaque.Bottom >= area.Bottom)
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
 
     /// <summary>Records the part of a texture's box [min, max] (texture coordinates at its corners) that lies in the clip.</summary>
     public void Draw(uint texture, in Affine2D boxToWindow, Vector2 min, Vector2 max, float u0, float vTop, float u1, float vBottom,
@@ -75,21 +113,23 @@ public sealed class QuadBatch
             u0, vTop, u1, vBottom, premultipliedColor,
             inside ? bounds : bounds.Intersect(clip),
             !inside,
-            clip);
+            clip,
+            default);
     }
 
     /// <summary>
-    /// Draws every quad of this frame that reaches into <paramref name="area"/>, cut to it when <paramref name="cut"/>,
-    /// each with the shader its tint needs; raylib's own shader is current again afterwards.
+    /// Draws every quad of this frame from <paramref name="first"/> on that reaches into <paramref name="area"/>, cut
+    /// to it when <paramref name="cut"/>, each with the shader its tint needs; raylib's own shader is current again
+    /// afterwards.
     /// </summary>
-    public void DrawInto(in ClipRect area, bool cut, QuadShaders shaders)
+    public void DrawInto(in ClipRect area, bool cut, QuadShaders shaders, int first = 0)
     {
         bool scissorOn = cut;
         if (cut)
         {
             Scissor(area);
         }
-        for (int i = 0; i < Count; i++)
+        for (int i = first; i < Count; i++)
         {
             ref readonly var quad = ref quads[i];
             var bounds = quad.Bounds;
@@ -155,13 +195,16 @@ public sealed class QuadBatch
         return true;
     }
 
+    /// <summary>The whole pixels drawing cut to <paramref name="rect"/> reaches.</summary>
+    public static ClipRect Pixels(in ClipRect rect) =>
+        new(MathF.Floor(rect.Left), MathF.Floor(rect.Top), MathF.Ceiling(rect.Right), MathF.Ceiling(rect.Bottom));
+
     private static void Scissor(in ClipRect rect)
     {
-        int x = (int)MathF.Floor(rect.Left);
-        int y = (int)MathF.Floor(rect.Top);
-        int w = Math.Max(0, (int)MathF.Ceiling(rect.Right) - x);
-        int h = Math.Max(0, (int)MathF.Ceiling(rect.Bottom) - y);
-        Raylib.BeginScissorMode(x, y, w, h);
+        var pixels = Pixels(rect);
+        int x = (int)pixels.Left;
+        int y = (int)pixels.Top;
+        Raylib.BeginScissorMode(x, y, Math.Max(0, (int)pixels.Right - x), Math.Max(0, (int)pixels.Bottom - y));
     }
 
     private static void Emit(in QuadRecord quad, QuadShaders shaders)

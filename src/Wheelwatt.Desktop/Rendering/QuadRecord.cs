@@ -6,7 +6,8 @@ namespace Wheelwatt.Desktop.Rendering;
 /// <summary>
 /// One textured quad of a frame, in window pixels: its texture, corners and texture coordinates, premultiplied
 /// colour, the upright box it covers, and the clip it must be cut to when drawn (only for a turned quad across its
-/// clip's edge; upright ones are cropped when recorded).
+/// clip's edge; upright ones are cropped when recorded), and the upright part of it that is fully opaque (empty
+/// where none is known).
 /// </summary>
 public readonly record struct QuadRecord(
     uint Texture,
@@ -21,4 +22,5 @@ public readonly record struct QuadRecord(
     Rgba Color,
     ClipRect Bounds,
     bool Scissored,
-    ClipRect Clip);
+    ClipRect Clip,
+    ClipRect Opaque);

@@ -201,9 +201,14 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
             for (int i = 0; i < dirty.Count; i++)
             {
                 var rect = dirty[i];
-                Raylib.BeginScissorMode((int)rect.Left, (int)rect.Top, (int)(rect.Right - rect.Left), (int)(rect.Bottom - rect.Top));
-                Raylib.ClearBackground(background);
-                batch.DrawInto(rect, cut: true, shaders);
+                // Under an opaque picture that hides all of the part (a loading screen, a floor's wall) nothing shows.
+                int first = batch.CoveredFrom(QuadBatch.Pixels(rect));
+                if (first < 0)
+                {
+                    Raylib.BeginScissorMode((int)rect.Left, (int)rect.Top, (int)(rect.Right - rect.Left), (int)(rect.Bottom - rect.Top));
+                    Raylib.ClearBackground(background);
+                }
+                batch.DrawInto(rect, cut: true, shaders, Math.Max(first, 0));
             }
         }
         Raylib.EndBlendMode();
@@ -531,7 +536,7 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
                 ? local.Then(layer.PartFrame).Then(Affine2D.Scaling(layer.PartScale.X, layer.PartScale.Y))
                 : local;
             var color = layer.Opacity < 1f ? tint.WithAlpha(tint.A / 255f * layer.Opacity) : tint;
-            batch.Draw(entry, map, Pen.Premultiplied(color), clip);
+            batch.Draw(entry, map, Pen.Premultiplied(color), clip, layer.OpaqueMin, layer.OpaqueMax);
         }
     }
 

@@ -50,5 +50,5 @@ public sealed class TextRecordingTests
     private static Text Label() => new("Level 12") { FontSize = 24f, BoxSize = new Vector2(3f, 1f) };
 
     private static ReadOnlySpan<PenLayer> Layers() =>
-        new[] { new PenLayer(0, 42UL, new Vector2(-1f, -0.5f), new Vector2(1f, 0.5f), false, Affine2D.Identity, Vector2.One, 1f, Scale) };
+        new[] { new PenLayer(0, 42UL, new Vector2(-1f, -0.5f), new Vector2(1f, 0.5f), false, Affine2D.Identity, Vector2.One, 1f, Scale, Vector2.Zero, Vector2.Zero) };
 }
