@@ -62,6 +62,12 @@ public sealed class ArtAtlas : IDisposable
     /// <summary>The deadline of the budget that painting last worked under.</summary>
     private long lastDeadline = long.MinValue;
 
+    /// <summary>Texels painted since the driver was last waited for.</summary>
+    private int unseenTexels;
+
+    /// <summary>Pages made or cleared to make room, for telling whether placing a layer made one.</summary>
+    private int pagesMade;
+
     /// <summary>
     /// An atlas for a window of <paramref name="width"/> × <paramref name="height"/> pixels, with pages made at once
     /// for the art its first screens show (the loading screen, the world and the menus come to about ten windowfuls):
@@ -139,12 +145,12 @@ public sealed class ArtAtlas : IDisposable
                 unfinished[key] = work;
                 return false;
             }
-            PaintPass(painter, key, work);
+            unseenTexels += PaintPass(painter, key, work);
             work = work with { NextPass = work.NextPass + 1 };
             if (budgeted)
             {
                 lastDeadline = deadline;
-                GlLibrary.Finish();
+                SeeCost();
             }
         }
         entry = Entry(work.Page, work.SlotX, work.SlotY, work.X, work.Y, (FlushSides)key.FlushSides);
@@ -167,6 +173,7 @@ public sealed class ArtAtlas : IDisposable
             return Start.Blank;
         }
         bool budgeted = deadline != long.MaxValue;
+        int made = pagesMade;
         if (Place(x.Texels, y.Texels, mayMakePage: !budgeted || deadline != lastDeadline, out int slotX, out int slotY) is not { } page)
         {
             return Start.Later;
@@ -174,10 +181,28 @@ public sealed class ArtAtlas : IDisposable
         if (budgeted)
         {
             lastDeadline = deadline;
-            GlLibrary.Finish();
+            if (pagesMade != made)
+            {
+                GlLibrary.Finish();
+                unseenTexels = 0;
+            }
         }
         work = new Painting(page, slotX, slotY, x, y, 0);
         return Start.Painting;
+    }
+
+    /// <summary>
+    /// Waits for the driver once the passes painted since it was last waited for add up to a whole pass: the clock
+    /// then sees what they cost, while small layers (a hamster's pose, a label) share one wait instead of each
+    /// waking the software renderer's threads for a few hundred texels.
+    /// </summary>
+    private void SeeCost()
+    {
+        if (unseenTexels >= PassTexels * PassTexels)
+        {
+            GlLibrary.Finish();
+            unseenTexels = 0;
+        }
     }
 
     private static int PassesAlong(int texels) => (texels + PassTexels - 1) / PassTexels;
@@ -214,6 +239,7 @@ public sealed class ArtAtlas : IDisposable
         }
         // A new or cleared page was drawn into: the fine target is no longer the one bound.
         fineBound = false;
+        pagesMade++;
         if (pages.Count < MaxPages)
         {
             pages.Add(new AtlasPage());
@@ -230,7 +256,8 @@ public sealed class ArtAtlas : IDisposable
         return last;
     }
 
-    private void PaintPass(ILayerPainter painter, in AtlasKey key, in Painting work)
+    /// <summary>Paints the next pass of a layer into the fine target; returns the finished texels it covers.</summary>
+    private int PaintPass(ILayerPainter painter, in AtlasKey key, in Painting work)
     {
         var (x, y) = (work.X, work.Y);
         int passX = work.NextPass % work.Columns * PassTexels;
@@ -252,6 +279,7 @@ public sealed class ArtAtlas : IDisposable
             (top * y.Scale - passY) * Supersample + fineY);
         PaintFine(painter, layerToFine, fineX - Rim, fineY - Rim, w * Supersample + 2 * Rim, h * Supersample + 2 * Rim);
         pending.Add(new PendingCopy(work.Page, fineX, fineY, work.SlotX + passX, work.SlotY + passY, w, h));
+        return w * h;
     }
 
     /// <summary>
