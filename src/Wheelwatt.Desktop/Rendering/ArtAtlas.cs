@@ -115,8 +115,8 @@ public sealed class ArtAtlas : IDisposable
     /// Paints a layer whose shapes cover <paramref name="min"/> to <paramref name="max"/> of its frame at
     /// <paramref name="texelsPerUnit"/>, and keeps it under <paramref name="key"/>; a layer that covers nothing is
     /// kept as blank. A large layer is painted in several passes. Painting against a <paramref name="deadline"/> (a
-    /// timestamp; <see cref="long.MaxValue"/> for none) waits for the driver after each pass, so the clock sees what
-    /// the pass cost, and stops once the deadline has passed, returning false; the next call for the same key goes on
+    /// timestamp; <see cref="long.MaxValue"/> for none) waits for the driver once a pass's worth of texels is painted,
+    /// so the clock sees what the passes cost, and stops once the deadline has passed, returning false; the next call for the same key goes on
     /// from there. Such painting makes a new page only as the first work under its deadline, since making one
     /// costs a software renderer more than a picture can spare beside anything else. The caller has finished drawing
     /// into the window (its batch is drawn), and restores its own drawing state afterwards, and calls
