@@ -2,8 +2,8 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Wheelwatt.Core;
-using Wheelwatt.Tests.Frame;
-using Wheelwatt.Tests.Window;
+using Wheelwatt.Tests.Core;
+using Wheelwatt.Tests.Desktop.Window;
 
 namespace Wheelwatt.Tests;
 

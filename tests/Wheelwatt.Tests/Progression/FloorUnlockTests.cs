@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wheelwatt.Core;
 using Wheelwatt.Platform;
-using Wheelwatt.Tests.Chain;
+using Wheelwatt.Tests.World;
 
 namespace Wheelwatt.Tests.Progression;
 

@@ -1,5 +1,5 @@
 using Wheelwatt.Core;
-using Wheelwatt.Tests.Chain;
+using Wheelwatt.Tests.World;
 
 namespace Wheelwatt.Tests.Progression;
 

@@ -1,7 +1,7 @@
 using Wheelwatt.Core;
 using Wheelwatt.Platform;
 using Wheelwatt.Progression;
-using Wheelwatt.Tests.Frame;
+using Wheelwatt.Tests.Core;
 
 namespace Wheelwatt.Tests.Progression;
 

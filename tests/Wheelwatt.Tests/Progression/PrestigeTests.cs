@@ -1,6 +1,6 @@
 using Wheelwatt.Core;
 using Wheelwatt.Platform;
-using Wheelwatt.Tests.Chain;
+using Wheelwatt.Tests.World;
 using Wheelwatt.World;
 
 namespace Wheelwatt.Tests.Progression;

@@ -1,6 +1,6 @@
 using Wheelwatt.Core;
 using Wheelwatt.Progression;
-using Wheelwatt.Tests.Chain;
+using Wheelwatt.Tests.World;
 
 namespace Wheelwatt.Tests.Progression;
 

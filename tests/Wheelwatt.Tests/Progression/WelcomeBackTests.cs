@@ -1,7 +1,7 @@
 using Wheelwatt.Core;
 using Wheelwatt.Progression;
-using Wheelwatt.Tests.Chain;
-using Wheelwatt.Tests.Frame;
+using Wheelwatt.Tests.World;
+using Wheelwatt.Tests.Core;
 
 namespace Wheelwatt.Tests.Progression;
 

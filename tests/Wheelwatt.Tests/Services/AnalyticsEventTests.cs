@@ -1,6 +1,6 @@
 using Wheelwatt.Platform;
 using Wheelwatt.Platform.Services;
-using Wheelwatt.Tests.Frame;
+using Wheelwatt.Tests.Core;
 
 namespace Wheelwatt.Tests.Services;
 

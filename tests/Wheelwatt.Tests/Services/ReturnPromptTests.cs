@@ -1,5 +1,5 @@
 using Wheelwatt.Progression;
-using Wheelwatt.Tests.Frame;
+using Wheelwatt.Tests.Core;
 
 namespace Wheelwatt.Tests.Services;
 

@@ -2,7 +2,7 @@ using Wheelwatt.Core;
 using Wheelwatt.Platform;
 using Wheelwatt.Platform.Services;
 using Wheelwatt.Services;
-using Wheelwatt.Tests.Frame;
+using Wheelwatt.Tests.Core;
 using Wheelwatt.Trees;
 
 namespace Wheelwatt.Tests.Services;

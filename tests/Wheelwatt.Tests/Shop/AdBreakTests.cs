@@ -1,7 +1,7 @@
 using Wheelwatt.Core;
 using Wheelwatt.Platform;
 using Wheelwatt.Shop;
-using Wheelwatt.Tests.Frame;
+using Wheelwatt.Tests.Core;
 
 namespace Wheelwatt.Tests.Shop;
 

@@ -2,7 +2,7 @@ using Wheelwatt.Core;
 using Wheelwatt.Platform;
 using Wheelwatt.Platform.Services;
 using Wheelwatt.Shop;
-using Wheelwatt.Tests.Chain;
+using Wheelwatt.Tests.World;
 
 namespace Wheelwatt.Tests.Shop;
 

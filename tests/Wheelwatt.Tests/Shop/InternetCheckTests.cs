@@ -1,5 +1,5 @@
 using Wheelwatt.Platform.Services;
-using Wheelwatt.Tests.Chain;
+using Wheelwatt.Tests.World;
 
 namespace Wheelwatt.Tests.Shop;
 

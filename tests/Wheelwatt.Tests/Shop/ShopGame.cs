@@ -1,7 +1,7 @@
 using Wheelwatt.Core;
 using Wheelwatt.Platform;
 using Wheelwatt.Shop;
-using Wheelwatt.Tests.Chain;
+using Wheelwatt.Tests.World;
 
 namespace Wheelwatt.Tests.Shop;
 

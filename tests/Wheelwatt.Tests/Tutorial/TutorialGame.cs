@@ -1,6 +1,6 @@
 using Wheelwatt.Core;
 using Wheelwatt.Platform;
-using Wheelwatt.Tests.Frame;
+using Wheelwatt.Tests.Core;
 
 namespace Wheelwatt.Tests.Tutorial;
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Wheelwatt.Desktop.Services;
-using Wheelwatt.Tests.Window;
+using Wheelwatt.Tests.Desktop.Window;
 
 namespace Wheelwatt.Tests.Tutorial;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wheelwatt.Core;
 using Wheelwatt.Platform;
-using Wheelwatt.Tests.Frame;
+using Wheelwatt.Tests.Core;
 
 namespace Wheelwatt.Tests.World;
 

@@ -1,5 +1,5 @@
 using Wheelwatt.Platform;
-using Wheelwatt.Tests.Frame;
+using Wheelwatt.Tests.Core;
 
 namespace Wheelwatt.Tests.World;
 

@@ -1,0 +1,96 @@
+using System.Text.Json;
+using Wheelwatt.Core;
+using Wheelwatt.Platform;
+
+namespace Wheelwatt.Tests.Core;
+
+public sealed class SimulatorTests
+{
+    [Fact]
+    public void Thirty_seconds_on_an_empty_folder_leave_a_save_of_the_current_revision()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "wheelwatt-sim-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var result = Simulator.Run(30, folder);
+
+            Assert.Equal(1800, result.Frames);
+            Assert.Contains("frames 1800", result.Summary());
+            var (exitCode, json) = SaveReport.Show(SaveSystem.GetSavePath(folder));
+            Assert.Equal(0, exitCode);
+            using var save = JsonDocument.Parse(json);
+            Assert.Equal(GameManager.CURRENT_SAVE_REVISION, save.RootElement.GetProperty("saveContentsRevision").GetInt32());
+            Assert.Equal(1, save.RootElement.GetProperty("hamsterLevel")[0].GetInt32());
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, true);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_run_whose_saves_cannot_be_written_stops_with_the_reason_instead_of_reporting_success()
+    {
+        var folder = Directory.CreateTempSubdirectory("wheelwatt-sim-");
+        try
+        {
+            // A folder where the save file should be: every save fails, as on a read-only or full disk.
+            Directory.CreateDirectory(SaveSystem.GetSavePath(folder.FullName));
+
+            var result = Simulator.Run(30, folder.FullName);
+
+            Assert.False(result.Held);
+            Assert.Contains("the game could not save", result.Breach);
+            Assert.True(result.Frames < 1800, "The run went on to its end after the first failed save.");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_same_save_seed_and_start_give_the_same_report_of_one_row_a_minute()
+    {
+        string first = HeadlessGame.FolderWithSave(g => g.hamsterLevel[0] = 12);
+        string second = Path.Combine(Path.GetTempPath(), "wheelwatt-sim-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            CopyFolder(first, second);
+            var start = new DateTime(2026, 3, 1, 8, 0, 0, DateTimeKind.Local);
+            var a = Simulator.Run(new SimulationOptions(200, first) { Seed = 5, StartTime = start });
+            var b = Simulator.Run(new SimulationOptions(200, second) { Seed = 5, StartTime = start });
+
+            Assert.True(a.Held, a.Breach);
+            Assert.Equal(new[] { 0.0, 60, 120, 180 }, a.Report.Rows.Select(r => r.Seconds));
+            Assert.Equal(a.Report.Rows, b.Report.Rows);
+            Assert.All(a.Report.Rows, r => Assert.Equal((1, 1, 1), (r.FloorsUnlocked, r.ElevatorLevel, r.CoinCarLevel)));
+        }
+        finally
+        {
+            Directory.Delete(first, true);
+            Directory.Delete(second, true);
+        }
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (string file in Directory.GetFiles(from))
+        {
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        }
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(double.NaN)]
+    [InlineData(double.PositiveInfinity)]
+    public void A_span_that_is_not_a_number_of_seconds_is_refused(double seconds)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => Simulator.Run(seconds, Path.GetTempPath()));
+    }
+}

@@ -1,0 +1,109 @@
+using System.Diagnostics;
+
+namespace Wheelwatt.Tests.Desktop.Window;
+
+/// <summary>
+/// An X display of a test's own, with a window manager on it (minimising needs one), so what the manager does to
+/// windows touches no other test. Xvfb picks a free display number itself.
+/// </summary>
+internal sealed class PrivateDisplay : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    private readonly Process server;
+    private readonly Process manager;
+
+    private PrivateDisplay(Process server, Process manager, string name)
+    {
+        this.server = server;
+        this.manager = manager;
+        Name = name;
+    }
+
+    /// <summary>The display as DISPLAY names it, e.g. ":7".</summary>
+    public string Name { get; }
+
+    public static bool CanStart => OnPath("Xvfb") && OnPath("openbox") && OnPath("xdotool");
+
+    public static PrivateDisplay Start()
+    {
+        var serverStart = new ProcessStartInfo("Xvfb")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (string argument in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" })
+        {
+            serverStart.ArgumentList.Add(argument);
+        }
+        var server = Process.Start(serverStart)!;
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        var number = server.StandardOutput.ReadLineAsync();
+        Assert.True(number.Wait(Patience) && int.TryParse(number.Result, out _), "Xvfb told no display number.");
+        string name = ":" + number.Result!.Trim();
+
+        var managerStart = new ProcessStartInfo("openbox")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        managerStart.Environment["DISPLAY"] = name;
+        var manager = Process.Start(managerStart)!;
+        manager.OutputDataReceived += (_, _) => { };
+        manager.ErrorDataReceived += (_, _) => { };
+        manager.BeginOutputReadLine();
+        manager.BeginErrorReadLine();
+        var display = new PrivateDisplay(server, manager, name);
+        display.WaitForManager();
+        return display;
+    }
+
+    public void Dispose()
+    {
+        foreach (var process in new[] { manager, server })
+        {
+            if (!process.HasExited)
+            {
+                process.Kill(entireProcessTree: true);
+                process.WaitForExit();
+            }
+            process.Dispose();
+        }
+    }
+
+    /// <summary>The manager is up once it answers for the desktops it keeps.</summary>
+    private void WaitForManager()
+    {
+        var deadline = Stopwatch.StartNew();
+        while (true)
+        {
+            var start = new ProcessStartInfo("xdotool", "get_num_desktops")
+            {
+                UseShellExecute = false,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            start.Environment["DISPLAY"] = Name;
+            using var probe = Process.Start(start)!;
+            string answer = probe.StandardOutput.ReadToEnd() + probe.StandardError.ReadToEnd();
+            probe.WaitForExit();
+            if (probe.ExitCode == 0 && int.TryParse(answer.Trim(), out int desktops) && desktops > 0)
+            {
+                return;
+            }
+            if (deadline.Elapsed > Patience)
+            {
+                Dispose();
+                Assert.Fail($"The window manager did not come up on {Name}: {answer}");
+            }
+            Thread.Sleep(100);
+        }
+    }
+
+    private static bool OnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Any(folder => folder.Length > 0 && File.Exists(Path.Combine(folder, program)));
+}
