@@ -4,7 +4,7 @@ using System.Globalization;
 namespace Wheelwatt.WindowCost;
 
 /// <summary>One measured run of the built game (or its clear-only window) as a child process, and what it reported.</summary>
-public sealed record GameRun(int Frames, double Seconds, double Cpu, double StartUpCpu, double Fps, double RssMb)
+public sealed record GameRun(int Frames, double Seconds, double Cpu, double StartUpCpu, double Fps, double RssMb, double AtlasUsedMb)
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
@@ -15,7 +15,8 @@ public sealed record GameRun(int Frames, double Seconds, double Cpu, double Star
         new[] { "--clear-only", "--size", size, "--frames", frames.ToString(CultureInfo.InvariantCulture) };
 
     /// <summary>Runs the program to its end; every <paramref name="sampleEvery"/>, if given, reports its resident memory.</summary>
-    public static GameRun Measure(string[] arguments, TimeSpan? sampleEvery = null, Action<TimeSpan, double>? onSample = null)
+    public static GameRun Measure(string[] arguments, TimeSpan? sampleEvery = null, Action<TimeSpan, double>? onSample = null,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -24,6 +25,10 @@ public sealed record GameRun(int Frames, double Seconds, double Cpu, double Star
             RedirectStandardError = true,
             RedirectStandardInput = true,
         };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
+        }
         start.ArgumentList.Add(GameDll());
         foreach (string argument in arguments)
         {
@@ -56,7 +61,9 @@ public sealed record GameRun(int Frames, double Seconds, double Cpu, double Star
         string line = output.Split('\n').LastOrDefault(l => l.StartsWith("frames=", StringComparison.Ordinal))
             ?? throw new InvalidDataException($"The game printed no measurement:\n{output}");
         var values = line.Trim().Split(' ').Select(pair => pair.Split('=')).ToDictionary(p => p[0], p => double.Parse(p[1], CultureInfo.InvariantCulture));
-        return new GameRun((int)values["frames"], values["seconds"], values["cpu"], values["startup-cpu"], values["fps"], values["rss-mb"]);
+                // The clear-only window has no atlas.
+        double atlasUsedMb = values.GetValueOrDefault("atlas-used-texels") * 4 / (1024.0 * 1024.0);
+        return new GameRun((int)values["frames"], values["seconds"], values["cpu"], values["startup-cpu"], values["fps"], values["rss-mb"], atlasUsedMb);
     }
 
     /// <summary>VmRSS from /proc, in MB; 0 where there is no /proc.</summary>

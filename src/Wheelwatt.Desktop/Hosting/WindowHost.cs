@@ -98,7 +98,7 @@ public sealed class WindowHost
     }
 
     private static string ArtReport(SceneRenderer renderer) => renderer.Atlas is { } atlas
-        ? string.Create(CultureInfo.InvariantCulture, $" full-redraws={renderer.FullRedraws} partial-redraws={renderer.PartialRedraws} redrawn-share={renderer.MeanRedrawnShare:F3} art-painted={atlas.Painted} atlas-pages={atlas.PageCount} atlas-resets={atlas.Resets}")
+        ? string.Create(CultureInfo.InvariantCulture, $" full-redraws={renderer.FullRedraws} partial-redraws={renderer.PartialRedraws} redrawn-share={renderer.MeanRedrawnShare:F3} art-painted={atlas.Painted} atlas-pages={atlas.PageCount} atlas-used-texels={atlas.UsedTexels} atlas-resets={atlas.Resets}")
         : "";
 
     private WindowSize OpenWindow()

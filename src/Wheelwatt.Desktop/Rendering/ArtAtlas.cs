@@ -31,15 +31,18 @@ public sealed class ArtAtlas : IDisposable
     /// <summary>The side of a cell of the fine target: one pass painted at twice its size, and its rim.</summary>
     private const int CellSide = PassTexels * Supersample + 2 * Rim;
 
-    /// <summary>Cells along each side of the target passes are painted into before they are halved into the pages.</summary>
-    private const int CellsAlong = 4;
+    /// <summary>
+    /// Cells along each side of the target passes are painted into before they are halved into the pages: four
+    /// passes share a switch of targets, in a target of 4 MB rather than the 16 that sixteen would take.
+    /// </summary>
+    private const int CellsAlong = 2;
     private const int FineSide = CellsAlong * CellSide;
 
-    /// <summary>At most 128 MB of pages; the first screens of a 1080 × 1920 window take five.</summary>
+    /// <summary>At most 128 MB of pages; the first screens of a 1080 × 1920 window take three.</summary>
     private const int MaxPages = 8;
 
-    /// <summary>How many windowfuls of art the pages made at the start hold.</summary>
-    private const int WindowfulsAtStart = 10;
+    /// <summary>Pictures without painting after which the fine target is let go, until art arrives again.</summary>
+    private const int IdlePictures = 120;
     private const int Margin = 1;
     private const int MaxEntrySide = AtlasPage.Size - AtlasPage.Gap;
 
@@ -52,7 +55,7 @@ public sealed class ArtAtlas : IDisposable
     private readonly Dictionary<AtlasKey, AtlasEntry> entries = new();
     private readonly Dictionary<AtlasKey, Painting> unfinished = new();
     private readonly List<AtlasPage> pages = new();
-    private readonly RenderTexture2D fine;
+    private RenderTexture2D? fine;
     private readonly List<PendingCopy> pending = new();
     private bool fineBound;
 
@@ -68,22 +71,17 @@ public sealed class ArtAtlas : IDisposable
     /// <summary>Pages made or cleared to make room, for telling whether placing a layer made one.</summary>
     private int pagesMade;
 
+    /// <summary>Pictures since a pass was last painted.</summary>
+    private int idlePictures;
+
     /// <summary>
-    /// An atlas for a window of <paramref name="width"/> × <paramref name="height"/> pixels, with pages made at once
-    /// for the art its first screens show (the loading screen, the world and the menus come to about ten windowfuls):
-    /// making a page costs a software renderer 10 to 30 ms, as it clears 16 MB of fresh memory, which no picture can
-    /// spare. Pages beyond those are made as the art needs them.
+    /// An empty atlas. Pages are made as the art arrives, and only as the first work of a picture's painting budget:
+    /// making one costs a software renderer 10 to 30 ms, as it clears 16 MB of fresh memory. The fine target the
+    /// passes are painted into is made with the first pass and let go once nothing was painted for two seconds, so
+    /// what painting the first screens needs is not kept for the rest of the game.
     /// </summary>
-    public ArtAtlas(int width, int height)
+    public ArtAtlas()
     {
-        fine = ColorTarget.Create(FineSide, FineSide, bgra: false);
-        Raylib.SetTextureFilter(fine.Texture, TextureFilter.Bilinear);
-        double windowfuls = WindowfulsAtStart * Math.Max(1, width) * Math.Max(1, height);
-        int atStart = Math.Clamp((int)Math.Ceiling(windowfuls / ((double)AtlasPage.Size * AtlasPage.Size)), 1, MaxPages);
-        for (int i = 0; i < atStart; i++)
-        {
-            pages.Add(new AtlasPage());
-        }
     }
 
     /// <summary>Entries painted since the atlas was made, for measuring.</summary>
@@ -94,9 +92,15 @@ public sealed class ArtAtlas : IDisposable
 
     public int PageCount => pages.Count;
 
+    /// <summary>Texels of the pages that art takes, for measuring.</summary>
+    public long UsedTexels => pages.Sum(page => page.UsedTexels);
+
     public bool TryGet(in AtlasKey key, out AtlasEntry entry) => entries.TryGetValue(key, out entry);
 
-    /// <summary>Drops every entry, as when the window's scale changes; they are repainted when next drawn.</summary>
+    /// <summary>
+    /// Drops every entry, as when the window's scale changes; they are repainted when next drawn. One page is kept,
+    /// cleared, for the art to come back into; the rest are let go and made again should the art need them.
+    /// </summary>
     public void Reset()
     {
         entries.Clear();
@@ -104,11 +108,31 @@ public sealed class ArtAtlas : IDisposable
         pending.Clear();
         usedCells = 0;
         fineBound = false;
-        foreach (var page in pages)
+        for (int i = pages.Count - 1; i > 0; i--)
         {
-            page.Clear();
+            pages[i].Dispose();
+            pages.RemoveAt(i);
+        }
+        if (pages.Count > 0)
+        {
+            pages[0].Clear();
         }
         Resets++;
+    }
+
+    /// <summary>
+    /// Called once a picture, after its painting: lets the fine target go once nothing was painted for a while, and
+    /// hands the memory that freed back to the system.
+    /// </summary>
+    public void EndPicture()
+    {
+        if (fine is not { } target || ++idlePictures < IdlePictures)
+        {
+            return;
+        }
+        Raylib.UnloadRenderTexture(target);
+        fine = null;
+        NativeMemory.ReturnFree();
     }
 
     /// <summary>
@@ -313,9 +337,10 @@ public sealed class ArtAtlas : IDisposable
     /// <summary>Paints into a block of the fine target, leaving the rest untouched.</summary>
     private void PaintFine(ILayerPainter painter, in Affine2D layerToFine, int x, int y, int width, int height)
     {
+        idlePictures = 0;
         if (!fineBound)
         {
-            Raylib.BeginTextureMode(fine);
+            Raylib.BeginTextureMode(Fine());
             fineBound = true;
         }
         Raylib.BeginScissorMode(x, y, width, height);
@@ -326,6 +351,18 @@ public sealed class ArtAtlas : IDisposable
         painter.PaintLayer(layerToFine);
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
+    }
+
+    private RenderTexture2D Fine()
+    {
+        if (fine is { } target)
+        {
+            return target;
+        }
+        var made = ColorTarget.Create(FineSide, FineSide, bgra: false);
+        Raylib.SetTextureFilter(made.Texture, TextureFilter.Bilinear);
+        fine = made;
+        return made;
     }
 
     /// <summary>
@@ -348,7 +385,7 @@ public sealed class ArtAtlas : IDisposable
                 Raylib.BeginBlendMode(BlendMode.Custom);
                 begun = true;
             }
-            TargetBlock.Draw(fine, copy.FineX, copy.FineY, copy.Width * Supersample, copy.Height * Supersample,
+            TargetBlock.Draw(Fine(), copy.FineX, copy.FineY, copy.Width * Supersample, copy.Height * Supersample,
                 copy.X, copy.Y, copy.X + copy.Width, copy.Y + copy.Height);
         }
         if (begun)
@@ -377,7 +414,10 @@ public sealed class ArtAtlas : IDisposable
         {
             page.Dispose();
         }
-        Raylib.UnloadRenderTexture(fine);
+        if (fine is { } target)
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
     }
 
     /// <summary>One side of an entry: where its first texel starts in the layer frame, how many texels, texels per unit.</summary>

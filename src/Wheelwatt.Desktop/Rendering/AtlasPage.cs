@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Wheelwatt.Desktop.Rendering;
 
-/// <summary>One texture of the art atlas, filled shelf by shelf.</summary>
+/// <summary>One texture of the art atlas, filled from its skyline up.</summary>
 public sealed class AtlasPage : IDisposable
 {
     public const int Size = 2048;
@@ -10,7 +10,7 @@ public sealed class AtlasPage : IDisposable
     /// <summary>Transparent texels kept between neighbours so filtering never mixes two entries.</summary>
     public const int Gap = 2;
 
-    private readonly ShelfPacker packer = new(Size, Gap);
+    private readonly SkylinePacker packer = new(Size, Gap);
 
     public AtlasPage()
     {
@@ -24,6 +24,9 @@ public sealed class AtlasPage : IDisposable
 
     /// <summary>Finds room for a width × height block; false when the page is full.</summary>
     public bool TryPlace(int width, int height, out int x, out int y) => packer.TryPlace(width, height, out x, out y);
+
+    /// <summary>Texels its art takes, gaps included.</summary>
+    public long UsedTexels => packer.UsedArea;
 
     /// <summary>Empties the page; one that holds nothing yet is left as it is, already clear.</summary>
     public void Clear()

@@ -99,7 +99,7 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
         this.textPainter = textPainter;
         this.redrawInFull = redrawInFull;
         paintBudgetTicks = paintAtOnce ? long.MaxValue / 2 : (long)(PaintBudget.TotalSeconds * Stopwatch.Frequency);
-        atlas = paintDirectly ? null : new ArtAtlas(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        atlas = paintDirectly ? null : new ArtAtlas();
         canvas = paintDirectly ? null : WindowCanvas.TryCreate(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var windowPolicy = new RedrawPolicy(new WindowBackBuffer());
         picture = canvas is null ? windowPolicy : new RedrawPolicy(canvas);
@@ -185,6 +185,7 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
             Record(cache, full);
         }
         cache.FinishPainting();
+        cache.EndPicture();
         var whole = FrameRect;
         float frameArea = (whole.Right - whole.Left) * (whole.Bottom - whole.Top);
         full |= dirty.Area > FullRedrawShare * frameArea;

@@ -6,7 +6,7 @@ namespace Wheelwatt.Tests.Desktop.Rendering;
 /// Blocks placed in an atlas page lie inside it, apart by the gap, until it is full;
 /// a full packer refuses, and cleared it takes blocks from the top again.
 /// </summary>
-public sealed class ShelfPackerTests
+public sealed class SkylinePackerTests
 {
     private const int Size = 256;
     private const int Gap = 2;
@@ -17,7 +17,7 @@ public sealed class ShelfPackerTests
     [InlineData(3)]
     public void Blocks_lie_inside_and_apart_until_the_texture_is_full(int seed)
     {
-        var packer = new ShelfPacker(Size, Gap);
+        var packer = new SkylinePacker(Size, Gap);
         var random = new Random(seed);
         var placed = new List<(int X, int Y, int W, int H)>();
         int refused = 0;
@@ -51,7 +51,7 @@ public sealed class ShelfPackerTests
     [Fact]
     public void A_cleared_packer_places_from_the_top_again()
     {
-        var packer = new ShelfPacker(Size, Gap);
+        var packer = new SkylinePacker(Size, Gap);
         Assert.True(packer.TryPlace(Size - Gap, Size - Gap, out _, out _));
         Assert.False(packer.TryPlace(1, 1, out _, out _));
 
