@@ -80,9 +80,16 @@ public sealed record GameRun(int Frames, double Seconds, double Cpu, double Star
         }
     }
 
-    /// <summary>The desktop build of the same configuration as this bench, beside it in the source tree.</summary>
+    /// <summary>
+    /// The desktop build of the same configuration as this bench, beside it in the source tree, or the build that
+    /// <c>WHEELWATT_DLL</c> names (a published one, say).
+    /// </summary>
     private static string GameDll()
     {
+        if (Environment.GetEnvironmentVariable("WHEELWATT_DLL") is { Length: > 0 } chosen)
+        {
+            return File.Exists(chosen) ? chosen : throw new FileNotFoundException($"The game is not built at {chosen}.");
+        }
         var output = new DirectoryInfo(AppContext.BaseDirectory);
         for (var dir = output; dir is not null; dir = dir.Parent)
         {

@@ -112,7 +112,9 @@ public sealed class WindowHost
         var multisampling = options.PaintDirectly ? ConfigFlags.Msaa4xHint : 0;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | multisampling | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
         var first = options.Size ?? WindowSize.Default;
+        int? threads = SoftwareRendererThreads.ChooseBeforeContext(options.Size ?? RememberedSize());
         Raylib.InitWindow(first.Width, first.Height, Title);
+        SoftwareRendererThreads.AfterContext(threads);
         if (!Raylib.IsWindowReady())
         {
             throw new InvalidOperationException("Could not open a window; is a display available (DISPLAY set)?");
@@ -124,6 +126,10 @@ public sealed class WindowHost
         Rlgl.DisableBackfaceCulling();
         return size;
     }
+
+    /// <summary>The size the window had when the game last closed, if it was kept.</summary>
+    private WindowSize? RememberedSize() =>
+        WindowSettingsFile.Read(options.DataDirectory) is { } last ? new WindowSize(last.Width, last.Height) : null;
 
     /// <summary>Raylib crashes instead of failing when an X or Wayland desktop has no display to offer.</summary>
     private static bool HasDisplay() =>
