@@ -233,7 +233,34 @@ public static class CommandLine
         });
         var art = new Command("art", "Look at the game's art.");
         art.Add(check);
+        art.Add(CreateIconCommand());
         return art;
+    }
+
+    /// <summary>`art icon DIR`: the game's icon as PNG files of every size and a Windows .ico.</summary>
+    private static Command CreateIconCommand()
+    {
+        var folder = new Argument<DirectoryInfo>("DIR")
+        {
+            Description = "The folder to write the icon files into (made if missing).",
+            CustomParser = result => ParseFolder(result, "DIR"),
+        };
+        var icon = new Command("icon", $"Paint the game's icon into DIR as {IconExport.PngName(16)} to {IconExport.PngName(512)} and {IconExport.IcoName} (needs a display).");
+        icon.Add(folder);
+        icon.SetAction(parsed =>
+        {
+            string path = parsed.GetValue(folder)!.FullName;
+            if (!TryPrepareFolder(path, "DIR"))
+            {
+                return UsageError;
+            }
+            foreach (string written in IconExport.Write(path))
+            {
+                Console.WriteLine(written);
+            }
+            return 0;
+        });
+        return icon;
     }
 
     /// <summary>`simulate --seconds N [--data-dir DIR] …`: the real game headless at 60 frames a second.</summary>
@@ -364,7 +391,9 @@ public static class CommandLine
     }
 
     /// <summary>Makes the save folder; one that cannot be made or written is a bad --data-dir.</summary>
-    private static bool TryPrepareDataDirectory(string path)
+    private static bool TryPrepareDataDirectory(string path) => TryPrepareFolder(path, "--data-dir");
+
+    private static bool TryPrepareFolder(string path, string name)
     {
         try
         {
@@ -373,7 +402,7 @@ public static class CommandLine
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Refuse($"--data-dir: cannot use '{path}': {ex.Message}");
+            Refuse($"{name}: cannot use '{path}': {ex.Message}");
             return false;
         }
     }
@@ -455,13 +484,15 @@ public static class CommandLine
         return 0;
     }
 
-    private static DirectoryInfo ParseDataDirectory(ArgumentResult result)
+    private static DirectoryInfo ParseDataDirectory(ArgumentResult result) => ParseFolder(result, "--data-dir");
+
+    private static DirectoryInfo ParseFolder(ArgumentResult result, string name)
     {
         string text = Token(result);
         string? problem = PathProblem(text, mustBeFolder: true);
         if (problem is not null)
         {
-            result.AddError($"--data-dir: {problem}");
+            result.AddError($"{name}: {problem}");
             return new DirectoryInfo(".");
         }
         return new DirectoryInfo(text);

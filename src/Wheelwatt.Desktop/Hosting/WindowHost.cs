@@ -103,10 +103,7 @@ public sealed class WindowHost
 
     private WindowSize OpenWindow()
     {
-        if (!HasDisplay())
-        {
-            throw new InvalidOperationException("No display to open a window on (set DISPLAY, or run under xvfb-run).");
-        }
+        RequireDisplay();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The cached art is smoothed when painted; only painting every shape directly needs multisampling.
         var multisampling = options.PaintDirectly ? ConfigFlags.Msaa4xHint : 0;
@@ -118,11 +115,33 @@ public sealed class WindowHost
             throw new InvalidOperationException("Could not open a window; is a display available (DISPLAY set)?");
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Apply();
         Raylib.SetWindowMinSize(WindowSize.MinimumSide, WindowSize.MinimumSide);
         var size = placer.Place(options.Size);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Rlgl.DisableBackfaceCulling();
         return size;
+    }
+
+    /// <summary>A window that is never shown, for painting with the graphics driver (the icon's files).</summary>
+    public static void OpenHiddenWindow(int width, int height)
+    {
+        RequireDisplay();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(width, height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("Could not open a window; is a display available (DISPLAY set)?");
+        }
+    }
+
+    private static void RequireDisplay()
+    {
+        if (!HasDisplay())
+        {
+            throw new InvalidOperationException("No display to open a window on (set DISPLAY, or run under xvfb-run).");
+        }
     }
 
     /// <summary>Raylib crashes instead of failing when an X or Wayland desktop has no display to offer.</summary>
