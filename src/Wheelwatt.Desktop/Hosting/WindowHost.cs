@@ -65,6 +65,10 @@ public sealed class WindowHost
             using var worker = new BackgroundWorkQueue("reminders", ConsoleDebugLog.Instance);
             host = new GameHost(CreateServices(font, worker), PortraitScreen.For(size.Width, size.Height));
             var game = host;
+            if (X11Desktop.OffReason is { } off)
+            {
+                ConsoleDebugLog.Instance.Log(off);
+            }
             X11Errors.Install(() => CloseGame(game));
             mouse.Start();
             using var renderer = new SceneRenderer(ArtBook.Create(), new TextPainter(font), options.PaintDirectly, options.RedrawInFull, options.SteadyFrames);
