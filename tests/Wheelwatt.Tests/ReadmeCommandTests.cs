@@ -278,7 +278,7 @@ public sealed partial class ReadmeCommandTests : IDisposable
 
     private static string Describe(string[] arguments) => $"{GamePrefix} -- {string.Join(' ', arguments)}";
 
-    private static string RepositoryRoot
+    internal static string RepositoryRoot
     {
         get
         {
