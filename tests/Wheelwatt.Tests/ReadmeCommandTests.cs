@@ -131,17 +131,24 @@ public sealed partial class ReadmeCommandTests : IDisposable
         var lines = Pages().SelectMany(File.ReadAllLines);
         var commands = new List<(string Text, string Folder)>();
         bool inBlock = false;
+        bool blockOfCommands = false;
         string folder = ".";
         foreach (string line in lines)
         {
             if (line.StartsWith("```", StringComparison.Ordinal))
             {
                 inBlock = !inBlock;
+                // A block that names a language other than the shell's (a diagram) holds no commands.
+                blockOfCommands = inBlock && line[3..].Trim() is "" or "sh" or "bash" or "shell";
                 folder = ".";
                 continue;
             }
             if (inBlock)
             {
+                if (!blockOfCommands)
+                {
+                    continue;
+                }
                 if (line.Trim().Length > 0)
                 {
                     commands.Add((line.Trim(), folder));
