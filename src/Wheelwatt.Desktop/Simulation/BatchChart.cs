@@ -29,6 +29,7 @@ public static class BatchChart
         }
         ChartStyle.SetAmountAxis(plot, "coins per second (log scale)");
         plot.Axes.Right.Label.Text = "player level";
+        plot.Axes.Right.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic { IntegerTicksOnly = true };
         ChartStyle.Save(plot, path);
     }
 

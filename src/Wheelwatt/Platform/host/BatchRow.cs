@@ -30,12 +30,4 @@ public sealed record BatchRow(string Run, string Strategy, int Seed, string Stat
         return new BatchRow(run.Name, run.Strategy?.Name ?? "untouched", run.Seed, run.Problem is { } problem ? "stopped: " + problem : Held,
             last.Seconds, last.Coins, last.CoinsEarned, last.PlayerLevel, last.FloorsUnlocked, last.PrestigeTotal, last.Trees, levels);
     }
-
-    // Equality by value, levels included, so a batch's rows compare with single runs' row by row.
-    public bool Equals(BatchRow? other) =>
-        other is not null && (Run, Strategy, Seed, Status, Seconds, Coins, CoinsEarned, PlayerLevel, FloorsUnlocked, PrestigeTotal, Trees) ==
-        (other.Run, other.Strategy, other.Seed, other.Status, other.Seconds, other.Coins, other.CoinsEarned, other.PlayerLevel,
-            other.FloorsUnlocked, other.PrestigeTotal, other.Trees) && LevelSeconds.SequenceEqual(other.LevelSeconds);
-
-    public override int GetHashCode() => HashCode.Combine(Run, Seed, Coins);
 }
