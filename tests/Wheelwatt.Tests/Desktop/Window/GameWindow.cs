@@ -322,6 +322,15 @@ internal sealed class GameWindow : IDisposable
         return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
     }
 
+    /// <summary>The size of the display the window is on, as xdotool reads it.</summary>
+    public (int Width, int Height) DisplaySize()
+    {
+        var (code, text) = Run("xdotool", "getdisplaygeometry");
+        string[] sides = text.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.True(code == 0 && sides.Length == 2, $"xdotool getdisplaygeometry: {text}");
+        return (int.Parse(sides[0], CultureInfo.InvariantCulture), int.Parse(sides[1], CultureInfo.InvariantCulture));
+    }
+
     private string WindowId()
     {
         var deadline = Stopwatch.StartNew();
