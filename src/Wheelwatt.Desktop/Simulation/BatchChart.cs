@@ -72,6 +72,7 @@ public static class BatchChart
         }
     }
 
-    private static double Median(double[] sorted) =>
+    /// <summary>The middle of values sorted from low to high; the mean of the two middle ones for an even count.</summary>
+    public static double Median(double[] sorted) =>
         sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
 }

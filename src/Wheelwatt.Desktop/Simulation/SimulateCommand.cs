@@ -210,8 +210,7 @@ public static class SimulateCommand
         string Spread(Func<BatchRow, double> value, Func<double, string> text)
         {
             var sorted = rows.Select(value).OrderBy(v => v).ToArray();
-            double median = sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
-            return $"{text(median)} ({text(sorted[0])} to {text(sorted[^1])})";
+            return $"{text(BatchChart.Median(sorted))} ({text(sorted[0])} to {text(sorted[^1])})";
         }
         string Whole(double v) => v.ToString("0.#", CultureInfo.InvariantCulture);
         return $"{strategy}: {rows.Count} runs, {(held == rows.Count ? "all held" : $"{held} held")}; median player level {Spread(r => r.PlayerLevel, Whole)}, " +

@@ -65,7 +65,14 @@ public sealed class RunReport
             }
             double D(int i) => i < c.Length ? double.Parse(c[i], CultureInfo.InvariantCulture) : 0;
             int I(int i) => int.Parse(c[i], CultureInfo.InvariantCulture);
-            read.Add(new RunRow(D(0), D(1), I(2), D(3), I(4), I(5), I(6), I(7), I(8), I(9), D(10), D(11), D(12), D(13), D(14)));
+            try
+            {
+                read.Add(new RunRow(D(0), D(1), I(2), D(3), I(4), I(5), I(6), I(7), I(8), I(9), D(10), D(11), D(12), D(13), D(14)));
+            }
+            catch (FormatException)
+            {
+                throw new InvalidDataException($"'{path}' is not a run's report: the row at {c[0]} s holds a value that is no number.");
+            }
         }
         return read;
     }
