@@ -30,6 +30,8 @@ public static class BatchChart
         ChartStyle.SetAmountAxis(plot, "coins per second (log scale)");
         plot.Axes.Right.Label.Text = "player level";
         plot.Axes.Right.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic { IntegerTicksOnly = true };
+        int highest = groups.SelectMany(g => g.Runs).SelectMany(r => r).Select(r => r.PlayerLevel).DefaultIfEmpty(0).Max();
+        plot.Axes.SetLimitsY(0, Math.Max(1, highest) * 1.05, plot.Axes.Right);
         ChartStyle.Save(plot, path);
     }
 
