@@ -14,6 +14,9 @@ public static class ChartStyle
     public const int Width = 1400;
     public const int Height = 800;
 
+    /// <summary>Series with fewer points than this are drawn with a marker on each.</summary>
+    private const int FewPoints = 30;
+
     /// <summary>The game's own font for every label, so a chart reads the same on a machine with no fonts.</summary>
     private const string ChartFont = "Wheelwatt DejaVu Sans Bold";
 
@@ -94,8 +97,10 @@ public static class ChartStyle
         {
             return;
         }
-        var line = plot.Add.ScatterLine(xs, ys, color);
+        var line = plot.Add.Scatter(xs, ys, color);
         line.LineWidth = width;
+        // A short run's few points are marked, so a series of one point still shows.
+        line.MarkerSize = xs.Length < FewPoints ? 2 * width + 3 : 0;
         line.LegendText = label;
     }
 
