@@ -14,7 +14,6 @@ namespace Wheelwatt.Tests;
 /// closed after a few seconds with SIGTERM, as a desktop closes it, and must exit 0 too. Commands too slow for a
 /// test (the suite itself, mutation testing, benchmarks) must name tools, folders and projects that exist.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed partial class ReadmeCommandTests : IDisposable
 {
     private const string GamePrefix = "dotnet run --project src/Wheelwatt.Desktop";

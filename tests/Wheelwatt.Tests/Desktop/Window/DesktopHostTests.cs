@@ -9,7 +9,6 @@ namespace Wheelwatt.Tests.Desktop.Window;
 /// The desktop host as a player meets it, in a real window driven through the X server: clicks quicker than a
 /// frame, quick keys, every way of closing, any window shape, minimising, and where the window opens.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class DesktopHostTests : IDisposable
 {
     private static readonly (byte R, byte G, byte B) BarColor = (28, 22, 30);

@@ -5,7 +5,6 @@ using Wheelwatt.Desktop.Rendering;
 namespace Wheelwatt.Tests.Desktop.Window;
 
 /// <summary>`art icon DIR` paints the game's icon with the graphics driver, so it needs a display like a window.</summary>
-[Collection(WindowCollection.Name)]
 public sealed class IconWindowTests : IDisposable
 {
     private readonly DirectoryInfo work = Directory.CreateTempSubdirectory("wheelwatt-icon-");
@@ -16,8 +15,9 @@ public sealed class IconWindowTests : IDisposable
     public void Art_icon_writes_a_png_of_every_size_with_a_clear_corner_and_a_painted_middle_and_the_ico_of_them()
     {
         string folder = Path.Combine(work.FullName, "icons");
-        var run = GameProcess.Run("art", "icon", folder);
-        Assert.True(run.ExitCode == 0, run.Output);
+        using var display = PrivateDisplay.StartBare();
+        var run = GameProcess.RunWith(new Dictionary<string, string> { ["DISPLAY"] = display.Name }, "art", "icon", folder);
+        Assert.True(run.ExitCode == 0, run.Output + run.Errors);
 
         foreach (int size in IconPictures.Sizes)
         {
