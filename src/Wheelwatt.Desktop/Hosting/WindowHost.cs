@@ -65,6 +65,10 @@ public sealed class WindowHost
             using var worker = new BackgroundWorkQueue("reminders", ConsoleDebugLog.Instance);
             host = new GameHost(CreateServices(font, worker), PortraitScreen.For(size.Width, size.Height));
             var game = host;
+            if (X11Desktop.OffReason is { } off)
+            {
+                ConsoleDebugLog.Instance.Log(off);
+            }
             X11Errors.Install(() => CloseGame(game));
             mouse.Start();
             using var renderer = new SceneRenderer(ArtBook.Create(), new TextPainter(font), options.PaintDirectly, options.RedrawInFull, options.SteadyFrames);
@@ -103,10 +107,7 @@ public sealed class WindowHost
 
     private WindowSize OpenWindow()
     {
-        if (!HasDisplay())
-        {
-            throw new InvalidOperationException("No display to open a window on (set DISPLAY, or run under xvfb-run).");
-        }
+        RequireDisplay();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The cached art is smoothed when painted; only painting every shape directly needs multisampling.
         var multisampling = options.PaintDirectly ? ConfigFlags.Msaa4xHint : 0;
@@ -120,6 +121,7 @@ public sealed class WindowHost
             throw new InvalidOperationException("Could not open a window; is a display available (DISPLAY set)?");
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Apply();
         Raylib.SetWindowMinSize(WindowSize.MinimumSide, WindowSize.MinimumSide);
         var size = placer.Place(options.Size);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
@@ -130,6 +132,27 @@ public sealed class WindowHost
     /// <summary>The size the window had when the game last closed, if it was kept.</summary>
     private WindowSize? RememberedSize() =>
         WindowSettingsFile.Read(options.DataDirectory) is { } last ? new WindowSize(last.Width, last.Height) : null;
+
+    /// <summary>A window that is never shown, for painting with the graphics driver (the icon's files).</summary>
+    public static void OpenHiddenWindow(int width, int height)
+    {
+        RequireDisplay();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(width, height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("Could not open a window; is a display available (DISPLAY set)?");
+        }
+    }
+
+    private static void RequireDisplay()
+    {
+        if (!HasDisplay())
+        {
+            throw new InvalidOperationException("No display to open a window on (set DISPLAY, or run under xvfb-run).");
+        }
+    }
 
     /// <summary>Raylib crashes instead of failing when an X or Wayland desktop has no display to offer.</summary>
     private static bool HasDisplay() =>

@@ -59,7 +59,7 @@ public sealed class LocalLeaderboard : ILeaderboard
             {
                 return new();
             }
-            var loaded = JsonSerializer.Deserialize<Dictionary<string, List<long>>>(File.ReadAllBytes(path));
+            var loaded = JsonSerializer.Deserialize(File.ReadAllBytes(path), LeaderboardJson.Default.DictionaryStringListInt64);
             if (loaded is null || loaded.Values.Any(board => board is null))
             {
                 throw new JsonException("not a table of score lists");
@@ -89,7 +89,7 @@ public sealed class LocalLeaderboard : ILeaderboard
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(temporary, JsonSerializer.SerializeToUtf8Bytes(boards));
+            File.WriteAllBytes(temporary, JsonSerializer.SerializeToUtf8Bytes(boards, LeaderboardJson.Default.DictionaryStringListInt64));
             File.Move(temporary, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
