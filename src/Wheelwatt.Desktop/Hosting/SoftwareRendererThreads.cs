@@ -7,18 +7,21 @@ namespace Wheelwatt.Desktop.Hosting;
 /// How many threads Mesa's software renderer (llvmpipe, what OpenGL draws with on a machine without a graphics card)
 /// draws with. Left alone it starts one a core and wakes them all for every batch, however little it holds: on
 /// fifteen cores that took more of the game's processor time than the game itself, half of it waking and sleeping.
-/// The game draws little each picture (only what changed), so a few threads hold 60 pictures a second at less
-/// cost. The renderer reads <c>LP_NUM_THREADS</c> once, when the OpenGL context is made; a player who has set it
-/// keeps their choice, and no other driver reads it.
+/// The game draws little each picture (only what changed): a window of up to 1200 × 1200 pixels holds 60 pictures
+/// a second drawn on the game's own thread (no worker threads at all) at the least cost, and a larger one with four
+/// threads, at about half the processor time of one a core. The renderer reads <c>LP_NUM_THREADS</c> once, when
+/// the OpenGL context is made; a player who has set it keeps their choice, and no other driver reads it. A window
+/// made larger later keeps the count it opened with.
 /// </summary>
 public static partial class SoftwareRendererThreads
 {
     public const string Variable = "LP_NUM_THREADS";
 
-    /// <summary>Windows of up to this many pixels hold 60 pictures a second with the fewer threads.</summary>
+    /// <summary>Windows of up to this many pixels hold 60 pictures a second drawn on the game's thread.</summary>
     private const int SmallWindowPixels = 1200 * 1200;
 
-    private const int SmallWindowThreads = 2;
+    /// <summary>None: the renderer draws on the thread that asks, when it asks.</summary>
+    private const int SmallWindowThreads = 0;
     private const int LargeWindowThreads = 4;
 
     /// <summary>

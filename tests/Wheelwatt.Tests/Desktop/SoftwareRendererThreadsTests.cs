@@ -7,8 +7,9 @@ namespace Wheelwatt.Tests.Desktop;
 public sealed class SoftwareRendererThreadsTests
 {
     [Theory]
-    [InlineData(540, 960, 2)]
-    [InlineData(1200, 1200, 2)]
+    [InlineData(540, 960, 0)]
+    [InlineData(1200, 1200, 0)]
+    [InlineData(1201, 1200, 4)]
     [InlineData(1080, 1920, 4)]
     [InlineData(0, 0, 4)]
     public void The_count_follows_the_window_size(int width, int height, int threads)
