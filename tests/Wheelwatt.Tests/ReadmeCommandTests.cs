@@ -181,6 +181,8 @@ public sealed partial class ReadmeCommandTests : IDisposable
                 Directory.Exists(Path.Combine(folder, project)) || File.Exists(Path.Combine(folder, project)) ? null : $"there is no project {project}",
             [var script, ..] when script.StartsWith("tools/", StringComparison.Ordinal) && script.EndsWith(".sh", StringComparison.Ordinal) =>
                 File.Exists(Path.Combine(folder, script)) ? null : $"there is no script {script}",
+            ["python3", var script, ..] when script.StartsWith("bench/", StringComparison.Ordinal) && script.EndsWith(".py", StringComparison.Ordinal) =>
+                File.Exists(Path.Combine(folder, script)) ? null : $"there is no script {script}",
             _ => "this test does not know how to check it; teach it, or write the command as the others are written",
         };
     }

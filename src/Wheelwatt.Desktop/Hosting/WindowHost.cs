@@ -113,6 +113,7 @@ public sealed class WindowHost
         var multisampling = options.PaintDirectly ? ConfigFlags.Msaa4xHint : 0;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | multisampling | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
         var first = options.Size ?? WindowSize.Default;
+        NativeMemory.ReturnLargeBlocksAtOnce();
         int? threads = SoftwareRendererThreads.ChooseBeforeContext(options.Size ?? RememberedSize());
         Raylib.InitWindow(first.Width, first.Height, Title);
         SoftwareRendererThreads.AfterContext(threads);

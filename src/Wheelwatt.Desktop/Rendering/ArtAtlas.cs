@@ -41,8 +41,6 @@ public sealed class ArtAtlas : IDisposable
     /// <summary>At most 128 MB of pages; the first screens of a 1080 × 1920 window take three.</summary>
     private const int MaxPages = 8;
 
-    /// <summary>Pictures without painting after which the fine target is let go, until art arrives again.</summary>
-    private const int IdlePictures = 120;
     private const int Margin = 1;
     private const int MaxEntrySide = AtlasPage.Size - AtlasPage.Gap;
 
@@ -71,14 +69,10 @@ public sealed class ArtAtlas : IDisposable
     /// <summary>Pages made or cleared to make room, for telling whether placing a layer made one.</summary>
     private int pagesMade;
 
-    /// <summary>Pictures since a pass was last painted.</summary>
-    private int idlePictures;
-
     /// <summary>
     /// An empty atlas. Pages are made as the art arrives, and only as the first work of a picture's painting budget:
     /// making one costs a software renderer 10 to 30 ms, as it clears 16 MB of fresh memory. The fine target the
-    /// passes are painted into is made with the first pass and let go once nothing was painted for two seconds, so
-    /// what painting the first screens needs is not kept for the rest of the game.
+    /// passes are painted into is made with the first pass.
     /// </summary>
     public ArtAtlas()
     {
@@ -118,21 +112,6 @@ public sealed class ArtAtlas : IDisposable
             pages[0].Clear();
         }
         Resets++;
-    }
-
-    /// <summary>
-    /// Called once a picture, after its painting: lets the fine target go once nothing was painted for a while, and
-    /// hands the memory that freed back to the system.
-    /// </summary>
-    public void EndPicture()
-    {
-        if (fine is not { } target || ++idlePictures < IdlePictures)
-        {
-            return;
-        }
-        Raylib.UnloadRenderTexture(target);
-        fine = null;
-        NativeMemory.ReturnFree();
     }
 
     /// <summary>
@@ -337,7 +316,6 @@ public sealed class ArtAtlas : IDisposable
     /// <summary>Paints into a block of the fine target, leaving the rest untouched.</summary>
     private void PaintFine(ILayerPainter painter, in Affine2D layerToFine, int x, int y, int width, int height)
     {
-        idlePictures = 0;
         if (!fineBound)
         {
             Raylib.BeginTextureMode(Fine());

@@ -23,11 +23,9 @@ internal static class ColorTarget
         uint framebuffer = Rlgl.LoadFramebuffer();
         if (texture != 0 && framebuffer != 0)
         {
-            if (bgra && BgraStorage.TryApply(texture, width, height))
+            if (bgra)
             {
-                // The storage the texture was made with is freed in the middle of the C heap, where it stays
-                // counted as the program's until the heap is asked to hand it back.
-                NativeMemory.ReturnFree();
+                BgraStorage.TryApply(texture, width, height);
             }
             Rlgl.FramebufferAttach(framebuffer, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
             if (Rlgl.FramebufferComplete(framebuffer))

@@ -185,7 +185,6 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
             Record(cache, full);
         }
         cache.FinishPainting();
-        cache.EndPicture();
         var whole = FrameRect;
         float frameArea = (whole.Right - whole.Left) * (whole.Bottom - whole.Top);
         full |= dirty.Area > FullRedrawShare * frameArea;
