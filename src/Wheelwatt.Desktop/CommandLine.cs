@@ -4,6 +4,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Wheelwatt.Core;
 using Wheelwatt.Desktop.Art;
+using Wheelwatt.Desktop.Audio;
 using Wheelwatt.Desktop.Hosting;
 using Wheelwatt.Desktop.Measuring;
 using Wheelwatt.Desktop.Rendering;
@@ -74,6 +75,7 @@ public static class CommandLine
         root.Add(CreateSaveCommand());
         root.Add(CreateSimulateCommand());
         root.Add(CreateEventsCommand());
+        root.Add(CreateSoundCommand());
         return root;
     }
 
@@ -346,6 +348,32 @@ public static class CommandLine
             return 0;
         });
         return events;
+    }
+
+    /// <summary>`sound export DIR`: every synthesised effect and the music loop as WAV files, to listen to.</summary>
+    private static Command CreateSoundCommand()
+    {
+        var folder = new Argument<DirectoryInfo>("DIR") { Description = "The folder to write the WAV files into (made if missing)." };
+        var export = new Command("export", "Write each of the game's sound effects and its music loop as a WAV file into DIR.");
+        export.Add(folder);
+        export.SetAction(parsed =>
+        {
+            string path = parsed.GetValue(folder)!.FullName;
+            try
+            {
+                var files = SoundBank.Make().Export(path);
+                Console.WriteLine($"Wrote {files.Count} sounds to {path}");
+                return 0;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"wheelwatt: sound export: cannot write to '{path}': {ex.Message}");
+                return 1;
+            }
+        });
+        var sound = new Command("sound", "The game's sounds, made in code.");
+        sound.Add(export);
+        return sound;
     }
 
     /// <summary>The save folder option, shared by every command that opens a game.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wheelwatt.Platform;
+using Wheelwatt.Platform.Services;
 using Wheelwatt.World;
 
 namespace Wheelwatt.Core;
@@ -200,13 +201,14 @@ public sealed partial class GameManager
     }
 
     /// <summary>A particle close enough to its counter ends its life there.</summary>
-    private static bool ReachedTarget(ParticleSystem burst, int index, Vector3 target)
+    private bool ReachedTarget(ParticleSystem burst, int index, Vector3 target)
     {
         if (Motion.PlaneDistance(burst.WorldPositionOf(index), target) >= arrivalDistance)
         {
             return false;
         }
         burst.Kill(index);
+        PlaySound(SoundEffect.CoinsArrive);
         return true;
     }
 

@@ -1,3 +1,5 @@
+
+
 namespace Wheelwatt.Platform.Services;
 
 /// <summary>
@@ -18,6 +20,8 @@ public sealed class GameServices
     public ITextMeasurer TextMeasurer { get; init; } = new FixedWidthTextMeasurer();
 
     public IHaptics Haptics { get; init; } = new CountingHaptics();
+
+    public ISoundService Sound { get; init; } = new RecordingSound();
 
     public IRewardedAdService Ads { get; init; } = new ScriptedAdService();
 
