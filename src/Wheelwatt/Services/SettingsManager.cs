@@ -31,6 +31,7 @@ public sealed class SettingsManager : Behaviour
     public Sprite vibrationToggleImage = null!;
     public Text vibrationText = null!;
     public LeaderboardPanel leaderboardPanel = null!;
+    public OptionsPanel optionsPanel = null!;
 
     // The dimming layer as the panel found it: the top bar's button can open the panel over the shop.
     private bool blackScreenShownBeneath;
@@ -45,6 +46,8 @@ public sealed class SettingsManager : Behaviour
         CreateCloseButton();
         PlaceRows();
         leaderboardPanel = Node.RequireChild("LeaderboardBoard").GetRequiredComponent<LeaderboardPanel>();
+        optionsPanel = Node.RequireChild(OptionsPanelArt.BoardName).GetRequiredComponent<OptionsPanel>();
+        optionsPanel.Wire();
         gameManager.settingsButton?.AddComponent(new SettingsButton());
         ShowSwitch();
     }
@@ -76,6 +79,7 @@ public sealed class SettingsManager : Behaviour
         Node.LocalPosition = new Vector3(0f, settingsMenuStartingY_Position, 0f);
         gameManager.settingsActive = false;
         leaderboardPanel.Hide();
+        optionsPanel.Hide();
         GiveBackBlackScreen();
     }
 

@@ -31,6 +31,7 @@ public static class SettingsMenuArt
         }
         PanelArt.AddSprite(menu.RequireChild("Button0"), "ToggleImage", ServiceArtKeys.SliderOn, new Vector2(1.9f, 1.05f), new Vector3(-1.95f, 0f, 0f), PanelOrder + 6);
         BuildLeaderboardBoard(menu);
+        OptionsPanelArt.Build(menu);
         menu.AddComponent(new SettingsManager());
     }
 
