@@ -90,6 +90,7 @@ public sealed class ArtBook
 
     private static void AddControls(ArtBook book)
     {
+        book.AddPicture(KeyboardFocus.RingArt, ControlPainters.FocusRing);
         book.AddPicture(ArtKeys.UpgradeButton, ControlPainters.UpgradeButton);
         book.AddPicture(ArtKeys.RoundButton, ControlPainters.RoundButton);
         book.AddPicture(ArtKeys.CoinIcon, ControlPainters.CoinIcon);

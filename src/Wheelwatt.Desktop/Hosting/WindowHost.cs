@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 using Wheelwatt.Desktop.Art;
+using Wheelwatt.Desktop.Audio;
 using Wheelwatt.Desktop.Measuring;
 using Wheelwatt.Desktop.Rendering;
 using Wheelwatt.Desktop.Services;
@@ -38,6 +39,7 @@ public sealed class WindowHost
     private readonly MouseInput mouse = new();
     private readonly KeyboardInput keyboard = new();
     private readonly WindowLifecycle lifecycle = new();
+    private readonly FullScreenSwitch fullScreen = new();
     private readonly WindowPlacer placer;
     private readonly FrameCostMeter meter = new();
     private long lastPicture = long.MinValue / 2;
@@ -63,12 +65,14 @@ public sealed class WindowHost
         {
             using var font = GameFont.Load(GameFont.ShippedPath);
             using var worker = new BackgroundWorkQueue("reminders", ConsoleDebugLog.Instance);
-            host = new GameHost(CreateServices(font, worker), PortraitScreen.For(size.Width, size.Height));
+            var sound = OpenSound();
+            using var speakers = sound as RaylibSound;
+            host = new GameHost(CreateServices(font, worker, sound), PortraitScreen.For(size.Width, size.Height));
             var game = host;
             X11Errors.Install(() => CloseGame(game));
             mouse.Start();
             using var renderer = new SceneRenderer(ArtBook.Create(), new TextPainter(font), options.PaintDirectly, options.RedrawInFull, options.SteadyFrames);
-            Loop(host, renderer, signals);
+            Loop(host, renderer, signals, speakers);
             CloseGame(host);
             if (X11Errors.WindowLost)
             {
@@ -135,7 +139,7 @@ public sealed class WindowHost
     /// The desktop's services: pulses are only counted (a desktop has no haptic motor), events and scores
     /// stay in the data folder, pages open in the default browser, reminders go to the user's systemd.
     /// </summary>
-    private GameServices CreateServices(GameFont font, BackgroundWorkQueue worker)
+    private GameServices CreateServices(GameFont font, BackgroundWorkQueue worker, ISoundService sound)
     {
         var log = ConsoleDebugLog.Instance;
         var clock = new SystemLocalClock();
@@ -149,6 +153,7 @@ public sealed class WindowHost
             Random = new GameRandom(options.SteadyFrames ? SteadySeed : Environment.TickCount),
             TextMeasurer = new RaylibTextMeasurer(font),
             Haptics = new CountingHaptics(),
+            Sound = sound,
             AppEvents = events,
             Analytics = events,
             Attribution = events,
@@ -160,10 +165,19 @@ public sealed class WindowHost
         };
     }
 
+    /// <summary>
+    /// The effects and the music, made in code and loaded into the audio device. A screenshot or a measured run
+    /// plays nothing (its cost would be the mixer's), and a machine without a device plays silently.
+    /// </summary>
+    private ISoundService OpenSound() =>
+        options.ScreenshotPath is not null || options.Measure
+            ? new SilentSound()
+            : RaylibSound.Open(SoundBank.Make(), ConsoleDebugLog.Instance);
+
     /// <summary>A run that takes a screenshot or is driven by a test is no play session: it leaves the player's reminders alone.</summary>
     private bool IsCaptureRun => options.ScreenshotPath is not null || options.TestProbePath is not null || options.Measure;
 
-    private void Loop(GameHost host, SceneRenderer renderer, ExitSignals signals)
+    private void Loop(GameHost host, SceneRenderer renderer, ExitSignals signals, RaylibSound? speakers)
     {
         var probe = options.TestProbePath is null ? null : new TestProbe(options.TestProbePath);
         var clock = host.Scene.Clock;
@@ -174,6 +188,9 @@ public sealed class WindowHost
         {
             int rate = clock.TargetFrameRate;
             lifecycle.Update(host);
+            var chosen = host.Game.options;
+            fullScreen.Follow(chosen.FullScreen);
+            speakers?.Update(lifecycle.Minimised || !lifecycle.Focused && !chosen.SoundWhenUnfocused);
             var letterbox = CurrentLetterbox(host);
             mouse.Update(host, letterbox);
             // A steady run steps once per picture whatever the clock says, so two runs draw the same frames.
@@ -185,7 +202,7 @@ public sealed class WindowHost
                 gameTimeSincePicture += clock.DeltaTime;
                 steps++;
             }
-            if (!lifecycle.Minimised)
+            if (!lifecycle.Minimised && !fullScreen.Active)
             {
                 placer.Note(due);
             }
