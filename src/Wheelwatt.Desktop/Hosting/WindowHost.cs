@@ -71,8 +71,9 @@ public sealed class WindowHost
             var game = host;
             X11Errors.Install(() => CloseGame(game));
             mouse.Start();
-            using var renderer = new SceneRenderer(ArtBook.Create(), new TextPainter(font), options.PaintDirectly, options.RedrawInFull, options.SteadyFrames);
-            Loop(host, renderer, signals, speakers);
+            var art = ArtBook.Create();
+            using var renderer = new SceneRenderer(art, new TextPainter(font), options.PaintDirectly, options.RedrawInFull, options.SteadyFrames);
+            Loop(host, renderer, signals, speakers, art);
             CloseGame(host);
             if (X11Errors.WindowLost)
             {
@@ -177,7 +178,7 @@ public sealed class WindowHost
     /// <summary>A run that takes a screenshot or is driven by a test is no play session: it leaves the player's reminders alone.</summary>
     private bool IsCaptureRun => options.ScreenshotPath is not null || options.TestProbePath is not null || options.Measure;
 
-    private void Loop(GameHost host, SceneRenderer renderer, ExitSignals signals, RaylibSound? speakers)
+    private void Loop(GameHost host, SceneRenderer renderer, ExitSignals signals, RaylibSound? speakers, ArtBook art)
     {
         var probe = options.TestProbePath is null ? null : new TestProbe(options.TestProbePath);
         var clock = host.Scene.Clock;
@@ -190,6 +191,7 @@ public sealed class WindowHost
             lifecycle.Update(host);
             var chosen = host.Game.options;
             fullScreen.Follow(chosen.FullScreen);
+            art.ReducedMotion = chosen.ReducedMotion;
             speakers?.Update(lifecycle.Minimised || !lifecycle.Focused && !chosen.SoundWhenUnfocused);
             var letterbox = CurrentLetterbox(host);
             mouse.Update(host, letterbox);

@@ -142,7 +142,7 @@ public sealed partial class GenerationPowerUpgradeManager
             return;
         }
         var pulse = new ButtonPulse(headerScaleFactor, headerPulseGrowth * headerScaleFactor);
-        headerAnimatedScaleFactor = pulse.Step(headerAnimatedScaleFactor, ref headerIncreaseSize, deltaTime);
+        headerAnimatedScaleFactor = pulse.Step(headerAnimatedScaleFactor, ref headerIncreaseSize, deltaTime, gameManager.options.ReducedMotion);
         gameManager.menuHeaderIcon.LocalScale = new Vector3(headerAnimatedScaleFactor, headerAnimatedScaleFactor, 1f);
     }
 

@@ -16,6 +16,9 @@ public sealed partial class GameManager
     public const float flightStartDelay = 0.25f;
     public const float arrivalDistance = 0.1f;
 
+    /// <summary>Under reduced motion a coin or leaf shows only for this last stretch of its way to the counter.</summary>
+    public const float reducedMotionFlightDistance = 1.2f;
+
     private static readonly Vector3 counterTargetOffset = new(-1.5f, -0.42f, 0f);
 
     public bool coinParticlesInScene;
@@ -73,6 +76,8 @@ public sealed partial class GameManager
 
     partial void MoveFlights(float deltaTime)
     {
+        ShowFlightEnds(coinParticleSystem!, hamsterCoinsButtonAndScore!);
+        ShowFlightEnds(buttonPressParticleSystem!, buttonParticleType == "Leaf" ? hamsterLeavesButtonAndScore! : hamsterCoinsButtonAndScore!);
         if (coinParticlesInScene)
         {
             MoveCoinFlight(deltaTime);
@@ -197,6 +202,23 @@ public sealed partial class GameManager
         if (rewardIncreasesPlayerExperience)
         {
             snapshot.playerCurrentMoneyEarnedInThisLevel += rewardAmount;
+        }
+    }
+
+    /// <summary>
+    /// Reduced motion shortens the flights the player sees, not the ones the game runs: a coin is drawn only once
+    /// it is near its counter, so the burst and the long way up are left out while every coin arrives, and pays,
+    /// at the same moment as before.
+    /// </summary>
+    private void ShowFlightEnds(ParticleSystem burst, SceneNode counter)
+    {
+        bool shorten = options.ReducedMotion;
+        var target = shorten ? FlightTarget(counter) : default;
+        var particles = burst.Particles;
+        for (int i = 0; i < particles.Length; i++)
+        {
+            particles[i].Hidden = shorten && particles[i].Alive &&
+                Motion.PlaneDistance(burst.WorldPositionOf(i), target) > reducedMotionFlightDistance;
         }
     }
 
