@@ -26,7 +26,10 @@ public sealed class RaylibSound : ISoundService, IDisposable
     /// <summary>Opens the audio device and loads the bank; where no device opens, a silent service and one log line.</summary>
     public static ISoundService Open(SoundBank bank, IDebugLog log)
     {
+        // Raylib's own warnings about a missing device would add lines of their own to the one below.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             log.Log(NoDeviceMessage);
