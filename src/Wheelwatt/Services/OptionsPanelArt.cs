@@ -26,11 +26,14 @@ public static class OptionsPanelArt
     private static readonly Vector2 VolumeRowSize = new(6.6f, 0.85f);
     private static readonly Vector2 StepButtonSize = new(0.95f, 0.85f);
     private const float StepButtonX = 3.9f;
+    private const float RowTextSize = 0.4f;
+    private const float StepTextSize = 0.7f;
 
     public static void Build(SceneNode menu)
     {
         int order = SettingsMenuArt.PanelOrder + 10;
-        PanelArt.AddButton(menu, OpenButtonName, ArtKeys.UpgradeButton, new Vector2(2.9f, 1.15f), new Vector3(-3.75f, 5.61f, 0f), SettingsMenuArt.PanelOrder + 4, "Options");
+        var open = PanelArt.AddButton(menu, OpenButtonName, ArtKeys.UpgradeButton, new Vector2(2.5f, 1.15f), new Vector3(-4.2f, 5.61f, 0f), SettingsMenuArt.PanelOrder + 4, "Options");
+        Caption(open).FontSize = 0.42f;
         var board = PanelArt.Place(menu, BoardName, new Vector3(0f, -0.87f, 0f));
         board.AddComponent(new Sprite(ServiceArtKeys.InsetBoard, new Vector2(10.6f, 10.4f)) { SortingOrder = order });
         PanelArt.AddText(board, "OptionsTitle", "Options", new Vector3(0f, 4.3f, 0f), 0.026f, 300f, order + 1).Color = new Rgba(212, 137, 76);
@@ -39,19 +42,22 @@ public static class OptionsPanelArt
             float y = RowTop - row * RowStep;
             bool volume = IsVolumeRow(row);
             var button = PanelArt.AddButton(board, RowNames[row], ServiceArtKeys.SettingsRow, volume ? VolumeRowSize : RowSize, new Vector3(0f, y, 0f), order + 2);
-            var label = button.Node.RequireChild("Text").GetRequiredComponent<Text>();
+            var label = Caption(button);
             label.Color = PanelArt.TextColor;
             label.Outlined = false;
+            label.FontSize = RowTextSize;
             if (volume)
             {
-                PanelArt.AddButton(board, RowNames[row] + "Down", ArtKeys.UpgradeButton, StepButtonSize, new Vector3(-StepButtonX, y, 0f), order + 2, "-");
-                PanelArt.AddButton(board, RowNames[row] + "Up", ArtKeys.UpgradeButton, StepButtonSize, new Vector3(StepButtonX, y, 0f), order + 2, "+");
+                Caption(PanelArt.AddButton(board, RowNames[row] + "Down", ArtKeys.UpgradeButton, StepButtonSize, new Vector3(-StepButtonX, y, 0f), order + 2, "-")).FontSize = StepTextSize;
+                Caption(PanelArt.AddButton(board, RowNames[row] + "Up", ArtKeys.UpgradeButton, StepButtonSize, new Vector3(StepButtonX, y, 0f), order + 2, "+")).FontSize = StepTextSize;
             }
         }
-        PanelArt.AddButton(board, BackButtonName, ArtKeys.UpgradeButton, new Vector2(3.6f, 1.0f), new Vector3(0f, -4.55f, 0f), order + 2, "Back");
+        Caption(PanelArt.AddButton(board, BackButtonName, ArtKeys.UpgradeButton, new Vector2(3.6f, 1.0f), new Vector3(0f, -4.55f, 0f), order + 2, "Back")).FontSize = 0.45f;
         board.AddComponent(new OptionsPanel());
         board.SetActive(false);
     }
+
+    private static Text Caption(Button button) => button.Node.RequireChild("Text").GetRequiredComponent<Text>();
 
     public static bool IsVolumeRow(int row) => RowNames[row] is "EffectsVolumeRow" or "MusicVolumeRow";
 }
