@@ -361,8 +361,10 @@ public static class CommandLine
             string path = parsed.GetValue(folder)!.FullName;
             try
             {
-                var files = SoundBank.Make().Export(path);
-                Console.WriteLine($"Wrote {files.Count} sounds to {path}");
+                var bank = SoundBank.Make();
+                var files = bank.Export(path);
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"Wrote {files.Count} sounds to {path} (effects made in {bank.MakingTime.TotalMilliseconds:F0} ms, the music loop in {bank.MusicMakingTime.TotalMilliseconds:F0} ms)"));
                 return 0;
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -5,30 +5,36 @@ namespace Wheelwatt.Desktop.Audio;
 
 /// <summary>
 /// The game's sound through raylib's audio device: each effect is one loaded sound, the music loop another,
-/// started again whenever it has played through. While the window is out of sight everything pauses.
+/// started again whenever it has played through. The loop is made on a worker thread and loaded (on the window's
+/// thread, as raylib wants) once it is ready. While the window is out of sight everything pauses.
 /// </summary>
 public sealed class RaylibSound : ISoundService, IDisposable
 {
     public const string NoDeviceMessage = "No audio device could be opened; the game plays silently.";
 
     private readonly Sound[] effects;
-    private readonly Sound music;
+    private readonly Task<byte[]> musicMade;
+    private Sound music;
+    private bool musicLoaded;
     private float effectsLevel = 1f;
     private float musicLevel = 1f;
     private bool paused;
 
-    private RaylibSound(Sound[] effects, Sound music)
+    private RaylibSound(Sound[] effects, Task<byte[]> musicMade)
     {
         this.effects = effects;
-        this.music = music;
+        this.musicMade = musicMade;
     }
 
     /// <summary>Opens the audio device and loads the bank; where no device opens, a silent service and one log line.</summary>
     public static ISoundService Open(SoundBank bank, IDebugLog log)
     {
-        // Raylib's own warnings about a missing device would add lines of their own to the one below.
+        // Raylib's and ALSA's own complaints about a missing device would add lines of their own to the one below.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitAudioDevice();
+        using (new QuietStandardError())
+        {
+            Raylib.InitAudioDevice();
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
@@ -40,7 +46,7 @@ public sealed class RaylibSound : ISoundService, IDisposable
         {
             effects[(int)effect] = Load(wav);
         }
-        return new RaylibSound(effects, Load(bank.Music));
+        return new RaylibSound(effects, Task.Run(() => bank.Music));
     }
 
     public void Play(SoundEffect effect)
@@ -59,6 +65,10 @@ public sealed class RaylibSound : ISoundService, IDisposable
         {
             Raylib.SetSoundVolume(sound, effects);
         }
+        if (!musicLoaded)
+        {
+            return;
+        }
         Raylib.SetSoundVolume(this.music, music);
         if (music <= 0f)
         {
@@ -69,12 +79,18 @@ public sealed class RaylibSound : ISoundService, IDisposable
     /// <summary>Called once a frame by the window: keeps the music looping, or holds everything while paused.</summary>
     public void Update(bool outOfSight)
     {
+        if (!musicLoaded && musicMade.IsCompletedSuccessfully)
+        {
+            music = Load(musicMade.Result);
+            musicLoaded = true;
+            Raylib.SetSoundVolume(music, musicLevel);
+        }
         if (outOfSight != paused)
         {
             paused = outOfSight;
             SetPaused(outOfSight);
         }
-        if (!paused && musicLevel > 0f && !Raylib.IsSoundPlaying(music))
+        if (musicLoaded && !paused && musicLevel > 0f && !Raylib.IsSoundPlaying(music))
         {
             Raylib.PlaySound(music);
         }
@@ -86,7 +102,10 @@ public sealed class RaylibSound : ISoundService, IDisposable
         {
             Raylib.UnloadSound(sound);
         }
-        Raylib.UnloadSound(music);
+        if (musicLoaded)
+        {
+            Raylib.UnloadSound(music);
+        }
         Raylib.CloseAudioDevice();
     }
 
@@ -102,6 +121,10 @@ public sealed class RaylibSound : ISoundService, IDisposable
             {
                 Raylib.ResumeSound(sound);
             }
+        }
+        if (!musicLoaded)
+        {
+            return;
         }
         if (pause)
         {

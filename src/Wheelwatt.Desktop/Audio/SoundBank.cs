@@ -3,24 +3,33 @@ using Wheelwatt.Platform.Services;
 
 namespace Wheelwatt.Desktop.Audio;
 
-/// <summary>Every effect and the music loop, synthesised once and kept as WAV files in memory.</summary>
+/// <summary>
+/// Every effect and the music loop, synthesised and kept as WAV files in memory. The effects are made at once (a
+/// few milliseconds); the loop, twenty seconds of sound, is made the first time it is asked for, which the window
+/// does off its own thread.
+/// </summary>
 public sealed class SoundBank
 {
     public const string MusicName = "music-loop";
 
-    private SoundBank(IReadOnlyDictionary<SoundEffect, byte[]> effects, byte[] music, TimeSpan made)
+    private readonly Lazy<byte[]> music;
+
+    private SoundBank(IReadOnlyDictionary<SoundEffect, byte[]> effects, TimeSpan made)
     {
         Effects = effects;
-        Music = music;
         MakingTime = made;
+        music = new Lazy<byte[]>(MakeMusic);
     }
 
     public IReadOnlyDictionary<SoundEffect, byte[]> Effects { get; }
 
-    public byte[] Music { get; }
+    public byte[] Music => music.Value;
 
-    /// <summary>How long the synthesis took.</summary>
+    /// <summary>How long the effects took to make.</summary>
     public TimeSpan MakingTime { get; }
+
+    /// <summary>How long the music loop took to make, once it has been.</summary>
+    public TimeSpan MusicMakingTime { get; private set; }
 
     public static SoundBank Make()
     {
@@ -30,8 +39,15 @@ public sealed class SoundBank
         {
             effects[effect] = WavFile.Encode(SoundSynth.Effect(effect), SoundSynth.SampleRate);
         }
-        var music = WavFile.Encode(SoundSynth.Music(), SoundSynth.SampleRate);
-        return new SoundBank(effects, music, watch.Elapsed);
+        return new SoundBank(effects, watch.Elapsed);
+    }
+
+    private byte[] MakeMusic()
+    {
+        var watch = Stopwatch.StartNew();
+        var wav = WavFile.Encode(SoundSynth.Music(), SoundSynth.SampleRate);
+        MusicMakingTime = watch.Elapsed;
+        return wav;
     }
 
     /// <summary>The file name an effect is exported under: "hamster-tap.wav".</summary>

@@ -133,29 +133,63 @@ public static class SoundSynth
             this.loops = loops;
         }
 
-        /// <summary>A struck tone: a few milliseconds' attack, then an exponential fade over its length.</summary>
-        public void Strike(float at, float frequency, float seconds, float level) =>
-            Tone(at, seconds, level, t => frequency * t, attack: 0.004f, decay: seconds / 5f);
+        /// <summary>
+        /// A struck tone: a few milliseconds' attack, then an exponential fade over its length. The sine turns by
+        /// a fixed rotation each sample and the fade shrinks by a fixed factor, so no sine or exponential is taken
+        /// per sample; the overtones follow from the sine and cosine by the double- and triple-angle rules.
+        /// </summary>
+        public void Strike(float at, float frequency, float seconds, float level)
+        {
+            const float attack = 0.004f;
+            int start = (int)(at * SampleRate);
+            int length = (int)(seconds * SampleRate);
+            double step = 2 * Math.PI * frequency / SampleRate;
+            double turnCos = Math.Cos(step), turnSin = Math.Sin(step);
+            double fade = Math.Exp(-5.0 / (seconds * SampleRate));
+            double sin = 0, cos = 1, envelope = level;
+            int attackSamples = (int)(attack * SampleRate);
+            for (int i = 0; i < length; i++)
+            {
+                double wave = sin + 0.25 * 2 * sin * cos + 0.08 * (3 * sin - 4 * sin * sin * sin);
+                double rise = i < attackSamples ? i / (double)attackSamples : 1;
+                Add(start + i, (float)(envelope * rise * wave));
+                (sin, cos) = (sin * turnCos + cos * turnSin, cos * turnCos - sin * turnSin);
+                envelope *= fade;
+            }
+        }
 
-        /// <summary>A held tone that swells in and out, for the pad.</summary>
+        /// <summary>A held tone that swells in and out, for the pad; turned sample by sample like a struck tone.</summary>
         public void Pad(float at, float seconds, float frequency, float level)
         {
+            int start = (int)(at * SampleRate);
+            int length = (int)(seconds * SampleRate);
+            double step = 2 * Math.PI * frequency / SampleRate, swellStep = Math.PI / length;
+            double turnCos = Math.Cos(step), turnSin = Math.Sin(step);
+            double swellTurnCos = Math.Cos(swellStep), swellTurnSin = Math.Sin(swellStep);
+            double sin = 0, cos = 1, swellSin = 0, swellCos = 1;
+            for (int i = 0; i < length; i++)
+            {
+                double wave = sin + 0.2 * 2 * sin * cos;
+                Add(start + i, (float)(level * swellSin * swellSin * wave));
+                (sin, cos) = (sin * turnCos + cos * turnSin, cos * turnCos - sin * turnSin);
+                (swellSin, swellCos) = (swellSin * swellTurnCos + swellCos * swellTurnSin, swellCos * swellTurnCos - swellSin * swellTurnSin);
+            }
+        }
+
+        /// <summary>A quick upward slide, the hamster's squeak: a few milliseconds' attack, then a fade.</summary>
+        public void Chirp(float at, float seconds, float from, float to, float level)
+        {
+            const float attack = 0.003f;
+            float rise = (to - from) / seconds;
             int start = (int)(at * SampleRate);
             int length = (int)(seconds * SampleRate);
             for (int i = 0; i < length; i++)
             {
                 float t = i / (float)SampleRate;
-                float swell = MathF.Sin(MathF.PI * i / length);
-                float wave = MathF.Sin(2f * MathF.PI * frequency * t) + 0.2f * MathF.Sin(4f * MathF.PI * frequency * t);
-                Add(start + i, level * swell * swell * wave);
+                float envelope = MathF.Min(1f, t / attack) * MathF.Exp(-3f * t / seconds);
+                float phase = 2f * MathF.PI * (from * t + 0.5f * rise * t * t);
+                Add(start + i, level * envelope * (MathF.Sin(phase) + 0.25f * MathF.Sin(2f * phase)));
             }
-        }
-
-        /// <summary>A quick upward slide, the hamster's squeak.</summary>
-        public void Chirp(float at, float seconds, float from, float to, float level)
-        {
-            float rise = (to - from) / seconds;
-            Tone(at, seconds, level, t => from * t + 0.5f * rise * t * t, attack: 0.003f, decay: seconds / 3f);
         }
 
         /// <summary>Notes one after another, each ringing for its length.</summary>
@@ -183,21 +217,6 @@ public static class SoundSynth
                 }
             }
             return samples;
-        }
-
-        /// <summary>A tone whose phase (in cycles) at time t is given, with two soft overtones.</summary>
-        private void Tone(float at, float seconds, float level, Func<float, float> cycles, float attack, float decay)
-        {
-            int start = (int)(at * SampleRate);
-            int length = (int)(seconds * SampleRate);
-            for (int i = 0; i < length; i++)
-            {
-                float t = i / (float)SampleRate;
-                float envelope = MathF.Min(1f, t / attack) * MathF.Exp(-t / decay);
-                float phase = 2f * MathF.PI * cycles(t);
-                float wave = MathF.Sin(phase) + 0.25f * MathF.Sin(2f * phase) + 0.08f * MathF.Sin(3f * phase);
-                Add(start + i, level * envelope * wave);
-            }
         }
 
         private void Add(int index, float value)

@@ -18,7 +18,7 @@ public static class KeyboardShortcuts
         ("L", "level up, when offered"),
         ("S", "open the shop"),
         ("1 / 2 / 3", "buy 1x / 10x / MAX"),
-        ("Arrows, Page Up/Down", "scroll the floors"),
+        ("Arrows, PgUp, PgDn", "scroll the floors"),
         ("M", "mute or unmute"),
         ("F11 / Alt+Enter", "full screen"),
         ("Escape", "close the open menu"),

@@ -1,4 +1,5 @@
 using Wheelwatt.Core;
+using Wheelwatt.Desktop.Audio;
 using Wheelwatt.Platform.Services;
 using Wheelwatt.Services;
 
@@ -72,6 +73,9 @@ public sealed class OptionsWindowTests : IDisposable
         window.Key("m");
         WaitUntil(() => GameOptionsFile.Read(data, new RecordingDebugLog()).Muted, "mute kept in the options");
         Assert.Equal(0, window.Close());
+        // Without a sound card (Xvfb, a server) the game says so once, and the sound system's own complaints stay out.
+        Assert.DoesNotContain("ALSA lib", window.Output);
+        Assert.InRange(window.Output.Split(RaylibSound.NoDeviceMessage).Length - 1, 0, 1);
     }
 
     [WindowFact]
