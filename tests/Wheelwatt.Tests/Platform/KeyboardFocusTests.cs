@@ -105,6 +105,28 @@ public sealed class KeyboardFocusTests
         Assert.Superset(new HashSet<int> { 1, 9, 10, 11 }, statesSeen);
     }
 
+    [Fact]
+    public void The_shortcuts_press_only_what_a_click_could_and_Escape_hides_the_help_first()
+    {
+        using var game = MenuGame.Start(g => g.playerMoney = 1e6);
+        var host = game.Host.Host;
+        Assert.False(KeyboardShortcuts.Shop(host), "the shop is still locked");
+        Assert.False(KeyboardShortcuts.LevelUp(host), "no level-up is offered");
+        Assert.False(KeyboardShortcuts.BuyMode(host, 2), "no upgrade menu is open");
+
+        Assert.True(KeyboardShortcuts.UpgradeFloorInView(host));
+        game.RunUntilOpen();
+        Assert.Equal((MenuTypes.Generation, 0), (game.Menu.menuType, game.Menu.activeGameLevel));
+        Assert.False(KeyboardShortcuts.UpgradeFloorInView(host), "the floor's button lies under the open menu");
+
+        host.Help.Toggle();
+        Assert.True(host.Escape());
+        Assert.False(host.Help.IsShown);
+        Assert.True(game.Game.generationMenuActive, "the first Escape only hid the help");
+        Assert.True(host.Escape());
+        Assert.False(game.Game.generationMenuActive);
+    }
+
     private static Button Button(SceneNode node) => node.GetRequiredComponent<Button>();
 
     private static void FocusOn(KeyboardFocus keys, Button target)
