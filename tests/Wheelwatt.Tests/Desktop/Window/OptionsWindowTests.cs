@@ -2,6 +2,7 @@ using Wheelwatt.Core;
 using Wheelwatt.Desktop.Audio;
 using Wheelwatt.Platform.Services;
 using Wheelwatt.Services;
+using Wheelwatt.Tests.Core;
 
 namespace Wheelwatt.Tests.Desktop.Window;
 
@@ -16,7 +17,15 @@ public sealed class OptionsWindowTests : IDisposable
 
     private readonly string folder = Directory.CreateTempSubdirectory("wheelwatt-options-window-").FullName;
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    private readonly List<string> saveFolders = new();
+
+    public void Dispose()
+    {
+        foreach (string data in saveFolders.Append(folder))
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
 
     [WindowFact]
     public void Switching_the_notation_changes_the_coin_counter_a_volume_changes_and_both_survive_a_restart()
@@ -34,7 +43,7 @@ public sealed class OptionsWindowTests : IDisposable
             window.WaitFor("/OptionsBoard/NotationRow", n => n.Text == OptionsPanel.ScientificText);
             window.Click(window.WaitFor("/OptionsBoard/EffectsVolumeRowDown"));
             window.WaitFor("/OptionsBoard/EffectsVolumeRow", n => n.Text == "Effects volume: 7");
-            KeepScreenshot(window, "options-page.png");
+            window.KeepScreenshot(folder, "options-page.png");
             window.Key("Escape");
 
             window.WaitFor(CoinCounter, n => n.Text == "1.23e6");
@@ -152,33 +161,15 @@ public sealed class OptionsWindowTests : IDisposable
         return false;
     }
 
+    /// <summary>A finished tutorial's save written now, in a folder of its own that the test removes.</summary>
     private string WriteSave(Action<GameManager> prepare)
     {
-        string data = Path.Combine(folder, "data");
-        Directory.CreateDirectory(data);
-        var game = new GameManager(new GameServices
+        string data = HeadlessGame.FolderWithSave(g =>
         {
-            Log = new RecordingDebugLog(),
-            Clock = new ManualClock(DateTime.Now),
-            DataDirectory = data,
-            Random = new GameRandom(3),
-        });
-        game.demoState = GameManager.DEMO_COMPLETE + 1;
-        game.hamsterLevel[0] = 1;
-        prepare(game);
-        game.SaveGame();
+            g.demoState = GameManager.DEMO_COMPLETE + 1;
+            prepare(g);
+        }, DateTime.Now);
+        saveFolders.Add(data);
         return data;
-    }
-
-    private void KeepScreenshot(GameWindow window, string name)
-    {
-        string shot = Path.Combine(folder, name);
-        window.Screenshot(shot);
-        Assert.True(new FileInfo(shot).Length > 0);
-        string? keep = Environment.GetEnvironmentVariable("WHEELWATT_SHOTS_DIR");
-        if (!string.IsNullOrEmpty(keep))
-        {
-            File.Copy(shot, Path.Combine(keep, name), overwrite: true);
-        }
     }
 }
