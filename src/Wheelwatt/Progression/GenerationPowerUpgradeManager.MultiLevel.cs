@@ -96,6 +96,7 @@ public sealed partial class GenerationPowerUpgradeManager
             OpenStands(g, wheels);
         }
         game.playerMoney -= costOfCurrentUpgrade;
+        game.coinLedger.spentOnHamsters += costOfCurrentUpgrade;
         game.PlaySound(SoundEffect.Purchase);
         UpdateUpgradeButtonFromSlider();
         if (game.hamsterLevel[g] >= GameMechanics.maximumHamsterLevel)
@@ -110,6 +111,7 @@ public sealed partial class GenerationPowerUpgradeManager
         var game = gameManager;
         game.elevatorLevel += levelCounter;
         game.playerMoney -= costOfCurrentUpgrade;
+        game.coinLedger.spentOnElevator += costOfCurrentUpgrade;
         game.PlaySound(SoundEffect.Purchase);
         UpdateUpgradeButtonFromSlider();
         UpdateElevatorMenuStatText();
@@ -122,6 +124,7 @@ public sealed partial class GenerationPowerUpgradeManager
         var game = gameManager;
         game.distributionLevel += levelCounter;
         game.playerMoney -= costOfCurrentUpgrade;
+        game.coinLedger.spentOnCoinCar += costOfCurrentUpgrade;
         game.PlaySound(SoundEffect.Purchase);
         UpdateUpgradeButtonFromSlider();
         UpdateDistributionMenuStatText();

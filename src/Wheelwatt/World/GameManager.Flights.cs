@@ -168,6 +168,7 @@ public sealed partial class GameManager
             return;
         }
         playerMoney += rewardAmount;
+        coinLedger.earnedFromRewards += rewardAmount;
         if (rewardIncreasesPlayerExperience)
         {
             rewardIncreasesPlayerExperience = false;

@@ -10,7 +10,6 @@ namespace Wheelwatt.Tests.Desktop.Window;
 /// The options page and the keys in the real window, through the X server's mouse and keyboard. Set
 /// WHEELWATT_SHOTS_DIR to keep the screenshots there as well (the playing page's picture of the options comes from it).
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class OptionsWindowTests : IDisposable
 {
     private const string CoinCounter = "/HamsterCoinsButtonAndScore";
