@@ -6,7 +6,7 @@ namespace Wheelwatt.Services;
 /// The player's options, kept in a file of their own beside the save: how numbers are written, reduced
 /// motion, full screen, and the sound's levels. None of them changes a rule of the game or the save.
 /// </summary>
-public sealed class GameOptions
+public sealed record GameOptions
 {
     /// <summary>Volume steps: 0 (silent) to 10 (full).</summary>
     public const int VolumeSteps = 10;
@@ -34,12 +34,4 @@ public sealed class GameOptions
 
     /// <summary>The music's level the speakers get, 0 to 1; 0 stops the loop.</summary>
     public float MusicLevel => Muted || !MusicOn ? 0f : MusicVolume / (float)VolumeSteps;
-
-    public GameOptions Copy() => (GameOptions)MemberwiseClone();
-
-    /// <summary>True when every option is the same.</summary>
-    public bool SameAs(GameOptions other) =>
-        Notation == other.Notation && ReducedMotion == other.ReducedMotion && FullScreen == other.FullScreen &&
-        EffectsVolume == other.EffectsVolume && MusicVolume == other.MusicVolume && MusicOn == other.MusicOn &&
-        Muted == other.Muted && SoundWhenUnfocused == other.SoundWhenUnfocused;
 }

@@ -19,7 +19,7 @@ public sealed class GameOptionsFileTests : IDisposable
     public void Options_written_read_back_the_same_and_a_missing_file_gives_the_defaults()
     {
         var defaults = GameOptionsFile.Read(folder, log);
-        Assert.True(defaults.SameAs(new GameOptions()));
+        Assert.Equal(new GameOptions(), defaults);
         Assert.Equal((NumberNotation.Suffixes, false, false), (defaults.Notation, defaults.ReducedMotion, defaults.FullScreen));
         var changed = new GameOptions
         {
@@ -27,7 +27,7 @@ public sealed class GameOptionsFileTests : IDisposable
             MusicVolume = 0, MusicOn = false, Muted = true, SoundWhenUnfocused = true,
         };
         GameOptionsFile.Write(folder, changed);
-        Assert.True(GameOptionsFile.Read(folder, log).SameAs(changed));
+        Assert.Equal(changed, GameOptionsFile.Read(folder, log));
         Assert.Empty(log.Lines);
         Assert.False(File.Exists(OptionsPath + ".tmp"));
     }
@@ -44,7 +44,7 @@ public sealed class GameOptionsFileTests : IDisposable
     {
         File.WriteAllText(OptionsPath, content);
         var options = GameOptionsFile.Read(folder, log);
-        Assert.True(options.SameAs(new GameOptions()));
+        Assert.Equal(new GameOptions(), options);
         Assert.False(File.Exists(OptionsPath));
         Assert.Equal(content, File.ReadAllText(OptionsPath + GameOptionsFile.UnreadableSuffix));
         var line = Assert.Single(log.Lines);
@@ -65,7 +65,7 @@ public sealed class GameOptionsFileTests : IDisposable
     public void A_folder_in_the_options_place_gives_the_defaults()
     {
         Directory.CreateDirectory(OptionsPath);
-        Assert.True(GameOptionsFile.Read(folder, log).SameAs(new GameOptions()));
+        Assert.Equal(new GameOptions(), GameOptionsFile.Read(folder, log));
         Assert.Single(log.Lines);
         Assert.True(Directory.Exists(OptionsPath));
     }
@@ -80,7 +80,7 @@ public sealed class GameOptionsFileTests : IDisposable
         }
         var read = Task.Run(() => GameOptionsFile.Read(folder, log));
         Assert.True(read.Wait(TimeSpan.FromSeconds(10)), "reading the options waited on a pipe");
-        Assert.True(read.Result.SameAs(new GameOptions()));
+        Assert.Equal(new GameOptions(), read.Result);
         Assert.Contains("not a regular file", Assert.Single(log.Lines).Message);
     }
 
