@@ -10,6 +10,7 @@ using Wheelwatt.Desktop.Rendering;
 using Wheelwatt.Desktop.Services;
 using Wheelwatt.Desktop.Simulation;
 using Wheelwatt.Platform;
+using Wheelwatt.Platform.Files;
 using Wheelwatt.Platform.Services;
 using Wheelwatt.Shop;
 
@@ -23,6 +24,9 @@ namespace Wheelwatt.Desktop;
 public static class CommandLine
 {
     public const int UsageError = 2;
+
+    /// <summary>Another copy of the game holds the data folder.</summary>
+    public const int AlreadyRunning = 3;
 
     /// <summary>The longest ad break a player can ask for: an hour.</summary>
     public const float MaximumAdSeconds = 3600f;
@@ -191,7 +195,7 @@ public static class CommandLine
                 RedrawInFull = parsed.GetValue(fullRedraws),
                 SteadyFrames = parsed.GetValue(steadyFrames),
             };
-            return options.ClearOnly ? ClearOnlyWindow.Run(options) : WindowHost.Run(options);
+            return options.ClearOnly ? ClearOnlyWindow.Run(options) : WithFolderLock(data, () => WindowHost.Run(options));
         });
     }
 
@@ -298,8 +302,11 @@ public static class CommandLine
                 Play = parsed.GetValue(play),
                 StartTime = DateTime.SpecifyKind(parsed.GetValue(start) ?? DateTime.Now, DateTimeKind.Local),
             };
-            var result = ProgressBar.Run("simulating", progress => Simulator.Run(options with { Progress = progress }));
-            return Finish(result, parsed.GetValue(report)?.FullName, parsed.GetValue(chart)?.FullName);
+            return WithFolderLock(data, () =>
+            {
+                var result = ProgressBar.Run("simulating", progress => Simulator.Run(options with { Progress = progress }));
+                return Finish(result, parsed.GetValue(report)?.FullName, parsed.GetValue(chart)?.FullName);
+            });
         });
         return simulate;
     }
@@ -356,6 +363,27 @@ public static class CommandLine
         DefaultValueFactory = _ => new DirectoryInfo(GameWindowOptions.DefaultDataDirectory),
         CustomParser = ParseDataDirectory,
     };
+
+    /// <summary>
+    /// Runs work that writes the game's files while holding the data folder's lock, so a second copy of the game
+    /// on the same folder stops with a plain line instead of overwriting the first one's progress.
+    /// </summary>
+    public static int WithFolderLock(string folder, Func<int> work)
+    {
+        using var held = DataFolderLock.TryTake(folder, out bool heldElsewhere, out string? problem);
+        if (held is null && heldElsewhere)
+        {
+            Console.Error.WriteLine($"wheelwatt: the game is already running on {folder}; close that copy first, or give another --data-dir.");
+            return AlreadyRunning;
+        }
+        if (held is null)
+        {
+            // A folder that cannot be locked (some network disks) still plays; only the guard is missing.
+            Console.Error.WriteLine($"wheelwatt: the data folder {folder} cannot be locked ({problem}); make sure no other copy uses it.");
+        }
+        AtomicFile.RemoveLeftovers(folder, "Wheelwatt.");
+        return work();
+    }
 
     private static int Refuse(string message)
     {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Wheelwatt.Platform.Files;
 using Wheelwatt.Platform.Services;
 
 namespace Wheelwatt.Desktop.Services;
@@ -85,12 +86,10 @@ public sealed class LocalLeaderboard : ILeaderboard
 
     private void Store()
     {
-        string temporary = path + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(temporary, JsonSerializer.SerializeToUtf8Bytes(boards));
-            File.Move(temporary, path, overwrite: true);
+            AtomicFile.Replace(path, JsonSerializer.SerializeToUtf8Bytes(boards), durable: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

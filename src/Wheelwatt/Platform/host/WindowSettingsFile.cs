@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Wheelwatt.Platform.Files;
 
 namespace Wheelwatt.Platform;
 
@@ -42,10 +43,8 @@ public static class WindowSettingsFile
 
     public static void Write(string dataDirectory, WindowBounds bounds)
     {
-        string path = PathIn(dataDirectory);
-        string temporary = path + ".tmp";
-        using (var stream = File.Create(temporary))
-        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>(128);
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
             json.WriteStartObject();
             json.WriteNumber("x", bounds.X);
@@ -54,7 +53,7 @@ public static class WindowSettingsFile
             json.WriteNumber("height", bounds.Height);
             json.WriteEndObject();
         }
-        File.Move(temporary, path, overwrite: true);
+        AtomicFile.Replace(PathIn(dataDirectory), buffer.WrittenSpan, durable: false);
     }
 
     private static bool IsSane(WindowBounds b) =>
