@@ -13,6 +13,9 @@ public sealed class LocalLeaderboard : ILeaderboard
 {
     public const string FileName = "Wheelwatt.leaderboard.json";
 
+    /// <summary>Far more than ten scores of a few boards take; a larger file is not the game's.</summary>
+    public const int MaximumFileBytes = 64 * 1024;
+
     private readonly string path;
     private readonly IDebugLog log;
     private Dictionary<string, List<long>>? boards;
@@ -54,13 +57,18 @@ public sealed class LocalLeaderboard : ILeaderboard
 
     private Dictionary<string, List<long>> Load()
     {
+        FileContents file = RegularFile.Read(path, MaximumFileBytes);
+        if (file.Status == FileReadStatus.Missing)
+        {
+            return new();
+        }
         try
         {
-            if (!File.Exists(path))
+            if (file.Bytes is null)
             {
-                return new();
+                throw new JsonException(file.Problem);
             }
-            var loaded = JsonSerializer.Deserialize<Dictionary<string, List<long>>>(File.ReadAllBytes(path));
+            var loaded = JsonSerializer.Deserialize<Dictionary<string, List<long>>>(file.Bytes);
             if (loaded is null || loaded.Values.Any(board => board is null))
             {
                 throw new JsonException("not a table of score lists");
@@ -73,13 +81,8 @@ public sealed class LocalLeaderboard : ILeaderboard
         }
         catch (JsonException e)
         {
-            log.LogError("The leaderboard file could not be read (" + e.Message + "); kept as " + FileName + ".unreadable");
-            TryMove(path, path + ".unreadable");
-            return new();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.LogError("The leaderboard file could not be read: " + e.Message);
+            log.LogError("The leaderboard file could not be read (" + e.Message + "); kept as " + FileName + RegularFile.SetAsideSuffix);
+            TrySetAside();
             return new();
         }
     }
@@ -97,11 +100,11 @@ public sealed class LocalLeaderboard : ILeaderboard
         }
     }
 
-    private void TryMove(string from, string to)
+    private void TrySetAside()
     {
         try
         {
-            File.Move(from, to, overwrite: true);
+            RegularFile.SetAside(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

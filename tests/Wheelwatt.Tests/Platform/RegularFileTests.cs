@@ -74,12 +74,12 @@ public sealed class RegularFileTests : IDisposable
         File.WriteAllText(outside, "keep me");
         string link = Path.Combine(folder, "events.jsonl");
         File.CreateSymbolicLink(link, outside);
-        Assert.Throws<IOException>(() => RegularFile.OpenToWriteHere(link));
+        Assert.Throws<NotRegularFileException>(() => RegularFile.OpenToWriteHere(link));
         Assert.Equal("keep me", File.ReadAllText(outside));
 
         string pipe = Path.Combine(folder, "pipe.jsonl");
         FileFixtures.MakePipe(pipe);
-        FileFixtures.WithoutHanging(() => Assert.Throws<IOException>(() => RegularFile.OpenToWriteHere(pipe)), "opening a pipe");
+        FileFixtures.WithoutHanging(() => Assert.Throws<NotRegularFileException>(() => RegularFile.OpenToWriteHere(pipe)), "opening a pipe");
 
         string fresh = Path.Combine(folder, "fresh.jsonl");
         using (var stream = RegularFile.OpenToWriteHere(fresh))

@@ -31,8 +31,33 @@ public static class RegularFile
     }
 
     /// <summary>
+    /// The last <paramref name="maxBytes"/> bytes of a regular file (all of a shorter one), so a log of any size is
+    /// read in bounded memory; <see cref="FileContents.Length"/> is the whole file's length.
+    /// </summary>
+    public static FileContents ReadTail(string path, int maxBytes)
+    {
+        try
+        {
+            using var handle = OpenToRead(path, out var refused);
+            if (handle is null)
+            {
+                return refused;
+            }
+            long length = RandomAccess.GetLength(handle);
+            long start = Math.Max(0, length - maxBytes);
+            var buffer = new byte[length - start];
+            int total = ReadInto(handle, buffer, start);
+            return new FileContents(FileReadStatus.Read, buffer[..total], null, length);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return FileContents.Refused(FileReadStatus.Failed, e.Message);
+        }
+    }
+
+    /// <summary>
     /// The file opened to read and write where it stands, created when missing; a link, pipe, device or folder of
-    /// that name is refused with an <see cref="IOException"/>, so nothing outside the folder is ever written.
+    /// that name is refused with a <see cref="NotRegularFileException"/>, so nothing outside the folder is ever written.
     /// </summary>
     public static FileStream OpenToWriteHere(string path)
     {
@@ -49,9 +74,12 @@ public static class RegularFile
             }
             if (error != UnixFiles.NoSuchFile || attempt > 0)
             {
-                throw new IOException(error == UnixFiles.TooManyLinks
-                    ? $"{path} is a link, which the game never writes through"
-                    : $"{path}: {UnixFiles.Describe(error)}");
+                throw error switch
+                {
+                    _ when error == UnixFiles.TooManyLinks => new NotRegularFileException($"{path} is a link, which the game never writes through"),
+                    UnixFiles.IsAFolder => new NotRegularFileException($"{path} is a folder"),
+                    _ => new IOException($"{path}: {UnixFiles.Describe(error)}"),
+                };
             }
             CreateIfMissing(path);
         }
@@ -61,6 +89,15 @@ public static class RegularFile
     public static string SetAside(string path)
     {
         string kept = path + SetAsideSuffix;
+        if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null)
+        {
+            if (File.Exists(kept))
+            {
+                File.Delete(kept);
+            }
+            Directory.Move(path, kept);
+            return kept;
+        }
         File.Move(path, kept, overwrite: true);
         return kept;
     }
@@ -106,19 +143,25 @@ public static class RegularFile
         }
         // The length was looked at a moment ago: a file still growing is read only to the limit and one byte more.
         var buffer = new byte[length + 1];
+        int total = ReadInto(handle, buffer, 0);
+        return total > length
+            ? FileContents.Refused(FileReadStatus.TooLarge, "it grew while it was read", total)
+            : FileContents.Read(buffer[..total]);
+    }
+
+    private static int ReadInto(SafeFileHandle handle, byte[] buffer, long start)
+    {
         int total = 0;
         while (total < buffer.Length)
         {
-            int read = RandomAccess.Read(handle, buffer.AsSpan(total), total);
+            int read = RandomAccess.Read(handle, buffer.AsSpan(total), start + total);
             if (read == 0)
             {
                 break;
             }
             total += read;
         }
-        return total > length
-            ? FileContents.Refused(FileReadStatus.TooLarge, "it grew while it was read", total)
-            : FileContents.Read(buffer[..total]);
+        return total;
     }
 
     private static FileStream Checked(SafeFileHandle handle, string path)
@@ -126,7 +169,7 @@ public static class RegularFile
         if (!UnixFiles.IsRegular(handle))
         {
             handle.Dispose();
-            throw new IOException($"{path} is not a regular file");
+            throw new NotRegularFileException($"{path} is not a regular file");
         }
         return new FileStream(handle, FileAccess.ReadWrite);
     }

@@ -40,6 +40,8 @@ internal static class UnixFiles
 
     public const int NoSuchFile = 2;
 
+    public const int IsAFolder = 21;
+
     private static int WouldBlock => OperatingSystem.IsMacOS() ? 35 : 11;
 
     /// <summary>Opens for reading, through links, without waiting for a pipe's writer; null and the error number when it cannot.</summary>

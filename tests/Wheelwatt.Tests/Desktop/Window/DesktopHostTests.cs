@@ -165,7 +165,7 @@ public sealed class DesktopHostTests : IDisposable
             Assert.Equal((461, 819), (window.Geometry().Width, window.Geometry().Height));
             Assert.Equal(0, window.Close());
         }
-        var kept = WindowSettingsFile.Read(Data);
+        var kept = WindowSettingsFile.Read(Data, new Wheelwatt.Platform.Services.RecordingDebugLog());
         Assert.Equal((461, 819), (kept?.Width, kept?.Height));
 
         WindowSettingsFile.Write(Data, new WindowBounds(100, 60, 300, 600));
