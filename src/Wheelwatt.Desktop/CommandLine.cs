@@ -75,7 +75,7 @@ public static class CommandLine
         var root = new RootCommand("Wheelwatt: hamsters run wheels, power flows up the tower, coins roll in.");
         AddPlayOptions(root);
         root.Add(CreateArtCommand());
-        root.Add(CreateSaveCommand());
+        root.Add(SaveCommands.Create());
         root.Add(CreateSimulateCommand());
         root.Add(CreateEventsCommand());
         return root;
@@ -199,28 +199,6 @@ public static class CommandLine
         });
     }
 
-    /// <summary>`save show [FILE]`: the save as the game would load it, as JSON.</summary>
-    private static Command CreateSaveCommand()
-    {
-        var file = new Argument<FileInfo?>("FILE")
-        {
-            Description = "The save file to show; the game's own save unless given.",
-            Arity = ArgumentArity.ZeroOrOne,
-        };
-        var show = new Command("show", "Print the save (FILE, or the game's own) as the game would load it, as JSON; exit 1 for an unreadable file.");
-        show.Add(file);
-        show.SetAction(parsed =>
-        {
-            string path = parsed.GetValue(file)?.FullName ?? SaveSystem.GetSavePath(GameWindowOptions.DefaultDataDirectory);
-            var (exitCode, text) = SaveReport.Show(path);
-            (exitCode == 0 ? Console.Out : Console.Error).WriteLine(text);
-            return exitCode;
-        });
-        var save = new Command("save", "Look at a save file.");
-        save.Add(show);
-        return save;
-    }
-
     /// <summary>`art check`: every painter can be kept in the art cache (none changes its shapes with every moment).</summary>
     private static Command CreateArtCommand()
     {
@@ -304,6 +282,11 @@ public static class CommandLine
             };
             return WithFolderLock(data, () =>
             {
+                // Said before the run, which keeps the unloadable save aside and plays a new game.
+                if (RestoreOffer.For(data) is { } offer)
+                {
+                    Console.Error.WriteLine("wheelwatt: " + offer.CommandLineHint(data) + "; this run plays a new game");
+                }
                 var result = ProgressBar.Run("simulating", progress => Simulator.Run(options with { Progress = progress }));
                 return Finish(result, parsed.GetValue(report)?.FullName, parsed.GetValue(chart)?.FullName);
             });

@@ -41,6 +41,7 @@ public static class SaveSystem
         {
             Directory.CreateDirectory(Path.GetDirectoryName(savePath)!);
             AtomicFile.Replace(savePath, bytes, durable: true);
+            SaveBackups.AfterSave(gameManager.Services.DataDirectory, bytes, gameManager.saveTime, log);
             failure = null;
             return true;
         }
