@@ -109,8 +109,14 @@ public static class SaveTransfer
         try
         {
             var data = GameDataNrbfReader.Read(bytes);
-            problem = GameManager.IsTooOldToLoad(data) ? "The save on the clipboard is too old to load." : null;
-            return problem is null ? data : null;
+            if (GameManager.IsTooOldToLoad(data))
+            {
+                problem = "The save on the clipboard is too old to load.";
+                bytes = null;
+                return null;
+            }
+            problem = null;
+            return data;
         }
         catch (InvalidDataException)
         {
