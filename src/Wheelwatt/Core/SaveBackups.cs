@@ -73,7 +73,7 @@ public static class SaveBackups
         Directory.CreateDirectory(folder);
         string path = Path.Combine(folder, Prefix + now.ToString(TimeFormat, CultureInfo.InvariantCulture) + Extension);
         AtomicFile.Replace(path, save, durable: true);
-        Rotate(dataDirectory);
+        Rotate(dataDirectory, path);
         return path;
     }
 
@@ -141,8 +141,11 @@ public static class SaveBackups
         return kept;
     }
 
-    /// <summary>Keeps the newest backup of each of the last hours and days played, and removes the rest.</summary>
-    private static void Rotate(string dataDirectory)
+    /// <summary>
+    /// Keeps the newest backup of each of the last hours and days played, and the one just written (which a clock
+    /// set back may have dated before others of its hour), and removes the rest.
+    /// </summary>
+    private static void Rotate(string dataDirectory, string justWritten)
     {
         var hours = new HashSet<DateTime>();
         var days = new HashSet<DateTime>();
@@ -150,7 +153,7 @@ public static class SaveBackups
         {
             bool keep = hours.Count < HoursKept && hours.Add(HourOf(backup.Time)) ||
                 !hours.Contains(HourOf(backup.Time)) && days.Count < DaysKept && !days.Contains(backup.Time.Date) && days.Add(backup.Time.Date);
-            if (!keep)
+            if (!keep && backup.Path != justWritten)
             {
                 File.Delete(backup.Path);
             }
