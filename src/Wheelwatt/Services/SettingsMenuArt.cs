@@ -6,7 +6,8 @@ namespace Wheelwatt.Services;
 
 /// <summary>
 /// The settings panel: its frame and title, four rows (an icon, a wide button and a label each; the first
-/// button carries the vibration switch) and the leaderboard board that covers the rows when shown.
+/// button carries the vibration switch), the export and import buttons below them and the leaderboard board
+/// that covers the rows when shown.
 /// <see cref="SettingsManager"/> places the rows and fills them in when the game starts.
 /// </summary>
 public static class SettingsMenuArt
@@ -29,9 +30,20 @@ public static class SettingsMenuArt
             // Small enough that the longest label stays on its row's button, whose end is 2.1 units right of the label's centre.
             PanelArt.AddText(menu, "Text" + (row + 1), Labels[row], Vector3.Zero, 0.0142f, 280f, PanelOrder + 6);
         }
+        AddSaveTransferButtons(menu);
         PanelArt.AddSprite(menu.RequireChild("Button0"), "ToggleImage", ServiceArtKeys.SliderOn, new Vector2(1.9f, 1.05f), new Vector3(-1.95f, 0f, 0f), PanelOrder + 6);
         BuildLeaderboardBoard(menu);
         menu.AddComponent(new SettingsManager());
+    }
+
+    /// <summary>Two small buttons side by side below the rows, to carry the save to another computer.</summary>
+    private static void AddSaveTransferButtons(SceneNode menu)
+    {
+        var size = new Vector2(3.9f, 1.15f);
+        var export = PanelArt.AddButton(menu, "ExportSaveButton", ArtKeys.UpgradeButton, size, new Vector3(-2.1f, -6.35f, 0f), PanelOrder + 4, "Export save");
+        export.Node.AddComponent(new SettingsMenuPress { settingsButtonType = SettingsManager.ExportSave });
+        var import = PanelArt.AddButton(menu, "ImportSaveButton", ArtKeys.UpgradeButton, size, new Vector3(2.1f, -6.35f, 0f), PanelOrder + 4, "Import save");
+        import.Node.AddComponent(new SettingsMenuPress { settingsButtonType = SettingsManager.ImportSave });
     }
 
     private static void BuildLeaderboardBoard(SceneNode menu)
