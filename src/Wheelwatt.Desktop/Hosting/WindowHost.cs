@@ -216,11 +216,12 @@ public sealed class WindowHost
             }
             if (transfer.Take() is var request and not SaveTransferRequest.None)
             {
-                if (dialogs.Answer(request, host))
+                bool imported = dialogs.Answer(request, host);
+                mouse.Forget();
+                if (imported)
                 {
                     return true;
                 }
-                mouse.Forget();
             }
             if (RunDone && options.ScreenshotPath is not null)
             {

@@ -39,10 +39,11 @@ public static class SettingsMenuArt
     /// <summary>Two small buttons side by side below the rows, to carry the save to another computer.</summary>
     private static void AddSaveTransferButtons(SceneNode menu)
     {
-        var size = new Vector2(3.9f, 1.15f);
-        var export = PanelArt.AddButton(menu, "ExportSaveButton", ArtKeys.UpgradeButton, size, new Vector3(-2.1f, -6.35f, 0f), PanelOrder + 4, "Export save");
+        // Centred under the rows, which run from the icons' left edge to the buttons' right edge.
+        var size = new Vector2(4f, 1f);
+        var export = PanelArt.AddButton(menu, "ExportSaveButton", ArtKeys.UpgradeButton, size, new Vector3(-1.65f, -6.3f, 0f), PanelOrder + 4, "Export save");
         export.Node.AddComponent(new SettingsMenuPress { settingsButtonType = SettingsManager.ExportSave });
-        var import = PanelArt.AddButton(menu, "ImportSaveButton", ArtKeys.UpgradeButton, size, new Vector3(2.1f, -6.35f, 0f), PanelOrder + 4, "Import save");
+        var import = PanelArt.AddButton(menu, "ImportSaveButton", ArtKeys.UpgradeButton, size, new Vector3(2.67f, -6.3f, 0f), PanelOrder + 4, "Import save");
         import.Node.AddComponent(new SettingsMenuPress { settingsButtonType = SettingsManager.ImportSave });
     }
 
