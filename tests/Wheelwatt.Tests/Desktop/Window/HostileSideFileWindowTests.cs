@@ -5,7 +5,6 @@ using Wheelwatt.Tests.Platform;
 namespace Wheelwatt.Tests.Desktop.Window;
 
 /// <summary>The real window on a data folder whose side files were planted to hang or crash it.</summary>
-[Collection(WindowCollection.Name)]
 public sealed class HostileSideFileWindowTests
 {
     [WindowFact]

@@ -5,7 +5,6 @@ using Wheelwatt.Tests.Core;
 namespace Wheelwatt.Tests.Desktop.Window;
 
 /// <summary>Backups and moving a game in the real window, through clicks and the desktop's own clipboard.</summary>
-[Collection(WindowCollection.Name)]
 public sealed class SaveTransferWindowTests
 {
     private static string MidGameFolder() => HeadlessGame.FolderWithSave(g =>
@@ -91,7 +90,6 @@ public sealed class SaveTransferWindowTests
     {
         string from = MidGameFolder();
         string to = Directory.CreateTempSubdirectory("wheelwatt-import-window-").FullName;
-        using var clipboard = new X11Clipboard();
         try
         {
             string line;
@@ -100,7 +98,7 @@ public sealed class SaveTransferWindowTests
                 OpenSettings(window);
                 window.Click(window.WaitForResting("/SettingsMenu(Clone)/ExportSaveButton"));
                 window.Click(window.WaitFor("/ExportDone/OkButton"));
-                line = X11Clipboard.Read();
+                line = new X11Clipboard(window.Display).Read();
                 Assert.Equal(0, window.Close());
             }
             Assert.StartsWith(SaveTransfer.ClipboardPrefix, line);
@@ -109,6 +107,7 @@ public sealed class SaveTransferWindowTests
             Assert.Equal(Progress(SaveIn(from)), Progress(exported));
 
             using (var window = GameWindow.Start(to))
+            using (var clipboard = new X11Clipboard(window.Display))
             {
                 window.WaitFor("/SettingsButton(Clone)", n => n.OnScreen(window.Read()));
                 Thread.Sleep(GameWindow.FirstSaveAfter);

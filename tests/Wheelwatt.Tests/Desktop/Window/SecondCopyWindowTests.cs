@@ -1,7 +1,6 @@
 namespace Wheelwatt.Tests.Desktop.Window;
 
 /// <summary>A second copy of the game on the folder of an open window.</summary>
-[Collection(WindowCollection.Name)]
 public sealed class SecondCopyWindowTests
 {
     [WindowFact]

@@ -2,12 +2,15 @@ using System.Diagnostics;
 
 namespace Wheelwatt.Tests.Desktop.Window;
 
-/// <summary>The X server's clipboard, read and offered through xclip as another program on the desktop would.</summary>
+/// <summary>The clipboard of an X display, read and offered through xclip as another program on the desktop would.</summary>
 internal sealed class X11Clipboard : IDisposable
 {
+    private readonly string display;
     private Process? owner;
 
-    public static string Read()
+    public X11Clipboard(string display) => this.display = display;
+
+    public string Read()
     {
         using var xclip = Process.Start(Start("-o"))!;
         string text = xclip.StandardOutput.ReadToEnd();
@@ -40,7 +43,7 @@ internal sealed class X11Clipboard : IDisposable
         owner = null;
     }
 
-    private static ProcessStartInfo Start(params string[] arguments)
+    private ProcessStartInfo Start(params string[] arguments)
     {
         var start = new ProcessStartInfo("xclip")
         {
@@ -48,6 +51,7 @@ internal sealed class X11Clipboard : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        start.Environment["DISPLAY"] = display;
         start.ArgumentList.Add("-selection");
         start.ArgumentList.Add("clipboard");
         foreach (string argument in arguments)
