@@ -280,6 +280,7 @@ public static class CommandLine
             Console.Error.WriteLine($"wheelwatt: the data folder {folder} cannot be locked ({problem}); make sure no other copy uses it.");
         }
         AtomicFile.RemoveLeftovers(folder, "Wheelwatt.");
+        AtomicFile.RemoveLeftovers(SaveBackups.FolderIn(folder), SaveBackups.Prefix);
         return work();
     }
 
