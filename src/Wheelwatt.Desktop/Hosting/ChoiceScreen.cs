@@ -8,8 +8,8 @@ namespace Wheelwatt.Desktop.Hosting;
 /// <summary>
 /// A plain question over the whole window, answered with one of its buttons: the game's moments outside play (a
 /// save that cannot be loaded at start-up, a save going to or coming from the clipboard). The game does not step
-/// while it is shown. Mouse and keyboard answer it (Enter the first button, Escape the last, when allowed); the
-/// test probe sees its buttons as it sees the game's.
+/// while it is shown. Mouse and keyboard answer it (Enter a screen of one button, Escape the last button, when
+/// allowed); the test probe sees its buttons as it sees the game's.
 /// </summary>
 internal sealed class ChoiceScreen
 {
@@ -71,7 +71,7 @@ internal sealed class ChoiceScreen
                 }
             }
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))
+        if (areas.Length == 1 && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)))
         {
             return 0;
         }

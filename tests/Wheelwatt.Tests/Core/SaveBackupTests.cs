@@ -97,6 +97,27 @@ public sealed class SaveBackupTests : IDisposable
         Assert.True(chosen.playerLevel > 0 && before.playerLevel > chosen.playerLevel, $"{chosen.playerLevel} {before.playerLevel}");
     }
 
+    [Theory]
+    [InlineData("damaged")]
+    [InlineData("too old")]
+    public void Save_show_and_simulate_name_the_backup_that_can_stand_in_for_a_save_the_game_cannot_load(string kind)
+    {
+        SaveBackups.Keep(folder, SaveOfLevel(7), Start);
+        File.WriteAllBytes(SaveSystem.GetSavePath(folder), kind == "damaged"
+            ? SaveOfLevel(8)[..^4]
+            : new NrbfClassStreamBuilder().Add("saveContentsRevision", 4).Build());
+        string hint = $"a backup from 2026-01-01 12:30:00 (level 7, 0 coins, 1 floor) can be put back with: wheelwatt save restore 1 --data-dir \"{folder}\"";
+
+        var show = GameProcess.Run("save", "show", SaveSystem.GetSavePath(folder));
+        Assert.Equal(1, show.ExitCode);
+        Assert.Contains(hint, show.Output);
+
+        var simulate = GameProcess.Run("simulate", "--seconds", "5", "--data-dir", folder);
+        Assert.True(simulate.ExitCode == 0, simulate.Output);
+        Assert.Contains(hint + "; this run plays a new game", simulate.Output);
+        Assert.True(File.Exists(SaveSystem.GetSavePath(folder) + ".unreadable"));
+    }
+
     [Fact]
     public void Restoring_a_backup_that_is_not_there_or_cannot_be_loaded_changes_nothing()
     {
