@@ -143,8 +143,8 @@ public sealed class LocalEventLog : IEventLog
         }
         catch (NotRegularFileException e)
         {
-            string kept = RegularFile.SetAside(path);
-            log.LogError($"The event log could not be used ({e.Message}); kept as {Path.GetFileName(kept)}, a new one begins");
+            // A file that cannot even be moved aside stops the log at the open below.
+            RegularFile.SetAside(path, "The event log", e.Message, "a new one begins", log);
             return RegularFile.OpenToWriteHere(path);
         }
     }

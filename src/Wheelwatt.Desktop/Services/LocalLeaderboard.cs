@@ -81,8 +81,7 @@ public sealed class LocalLeaderboard : ILeaderboard
         }
         catch (JsonException e)
         {
-            log.LogError("The leaderboard file could not be read (" + e.Message + "); kept as " + FileName + RegularFile.SetAsideSuffix);
-            TrySetAside();
+            RegularFile.SetAside(path, "The leaderboard file", e.Message, "the board starts empty", log);
             return new();
         }
     }
@@ -97,18 +96,6 @@ public sealed class LocalLeaderboard : ILeaderboard
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.LogError("The leaderboard could not be saved: " + e.Message);
-        }
-    }
-
-    private void TrySetAside()
-    {
-        try
-        {
-            RegularFile.SetAside(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.LogError("The unreadable leaderboard file could not be set aside: " + e.Message);
         }
     }
 }

@@ -1,4 +1,5 @@
 using Microsoft.Win32.SafeHandles;
+using Wheelwatt.Platform.Services;
 
 namespace Wheelwatt.Platform.Files;
 
@@ -100,6 +101,23 @@ public static class RegularFile
         }
         File.Move(path, kept, overwrite: true);
         return kept;
+    }
+
+    /// <summary>
+    /// Sets aside a file the game cannot use and says so in the log, naming what the file is for, why it failed
+    /// and what the game does instead; a file that cannot even be moved is only named.
+    /// </summary>
+    public static void SetAside(string path, string what, string problem, string instead, IDebugLog log)
+    {
+        try
+        {
+            string kept = SetAside(path);
+            log.LogError($"{what} could not be used ({problem}); kept as {Path.GetFileName(kept)}, {instead}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.LogError($"{what} could not be used ({problem}) nor set aside: {e.Message}");
+        }
     }
 
     /// <summary>Whether anything, even a dangling link, stands at the path.</summary>

@@ -37,7 +37,7 @@ public static class WindowSettingsFile
                 return bounds;
             }
         }
-        SetAside(path, problem!, log);
+        RegularFile.SetAside(path, "The window's place in " + FileName, problem!, "the window opens at its default place", log);
         return null;
     }
 
@@ -57,19 +57,6 @@ public static class WindowSettingsFile
         {
             problem = ex.Message;
             return null;
-        }
-    }
-
-    private static void SetAside(string path, string problem, IDebugLog log)
-    {
-        try
-        {
-            string kept = RegularFile.SetAside(path);
-            log.LogError($"The window's place in {FileName} could not be used ({problem}); kept as {Path.GetFileName(kept)}, the window opens at its default place");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            log.LogError($"The window's place in {FileName} could not be used ({problem}) nor set aside: {ex.Message}");
         }
     }
 
