@@ -59,21 +59,40 @@ public sealed class WindowHost
         using var signals = new ExitSignals();
         var size = OpenWindow();
         GameHost? host = null;
+        SceneRenderer? renderer = null;
         try
         {
             using var font = GameFont.Load(GameFont.ShippedPath);
             using var worker = new BackgroundWorkQueue("reminders", ConsoleDebugLog.Instance);
-            host = new GameHost(CreateServices(font, worker), PortraitScreen.For(size.Width, size.Height));
-            var game = host;
             if (X11Desktop.OffReason is { } off)
             {
                 ConsoleDebugLog.Instance.Log(off);
             }
-            X11Errors.Install(() => CloseGame(game));
+            var dialogs = new SaveTransferDialogs(options.DataDirectory, font, options.TestProbePath, signals);
+            if (!IsPictureRun && !dialogs.OfferRestore())
+            {
+                // Closed at the restore offer: the game never started and nothing was changed.
+                return 0;
+            }
+            X11Errors.Install(() =>
+            {
+                if (host is not null)
+                {
+                    CloseGame(host);
+                }
+            });
             mouse.Start();
-            using var renderer = new SceneRenderer(ArtBook.Create(), new TextPainter(font), options.PaintDirectly, options.RedrawInFull, options.SteadyFrames);
-            Loop(host, renderer, signals);
-            CloseGame(host);
+            bool startAgain = true;
+            while (startAgain)
+            {
+                // An imported save is loaded as at a start: a new game on it, with its own services and pictures.
+                var transfer = new ClipboardSaveTransfer();
+                host = new GameHost(CreateServices(font, worker, transfer), PortraitScreen.For(size.Width, size.Height));
+                renderer?.Dispose();
+                renderer = new SceneRenderer(ArtBook.Create(), new TextPainter(font), options.PaintDirectly, options.RedrawInFull, options.SteadyFrames);
+                startAgain = Loop(host, renderer, signals, transfer, dialogs);
+            }
+            CloseGame(host!);
             if (X11Errors.WindowLost)
             {
                 // Reminders already posted still reach the system; nothing that draws is torn down.
@@ -82,7 +101,7 @@ public sealed class WindowHost
             }
             if (options.Measure)
             {
-                Console.WriteLine(meter.Report() + ArtReport(renderer));
+                Console.WriteLine(meter.Report() + ArtReport(renderer!));
             }
             return 0;
         }
@@ -93,6 +112,7 @@ public sealed class WindowHost
         }
         finally
         {
+            renderer?.Dispose();
             X11Errors.Disarm();
             if (!X11Errors.WindowLost)
             {
@@ -100,6 +120,9 @@ public sealed class WindowHost
             }
         }
     }
+
+    /// <summary>A screenshot or a measurement pictures the game as it stands; it asks the player nothing.</summary>
+    private bool IsPictureRun => options.ScreenshotPath is not null || options.Measure;
 
     private static string ArtReport(SceneRenderer renderer) => renderer.Atlas is { } atlas
         ? string.Create(CultureInfo.InvariantCulture, $" full-redraws={renderer.FullRedraws} partial-redraws={renderer.PartialRedraws} redrawn-share={renderer.MeanRedrawnShare:F3} art-painted={atlas.Painted} atlas-pages={atlas.PageCount} atlas-resets={atlas.Resets}")
@@ -158,7 +181,7 @@ public sealed class WindowHost
     /// The desktop's services: pulses are only counted (a desktop has no haptic motor), events and scores
     /// stay in the data folder, pages open in the default browser, reminders go to the user's systemd.
     /// </summary>
-    private GameServices CreateServices(GameFont font, BackgroundWorkQueue worker)
+    private GameServices CreateServices(GameFont font, BackgroundWorkQueue worker, ClipboardSaveTransfer transfer)
     {
         var log = ConsoleDebugLog.Instance;
         var clock = new SystemLocalClock();
@@ -179,6 +202,7 @@ public sealed class WindowHost
             Browser = new DesktopBrowser(launcher, DesktopBrowser.ShippedPagesFolder, log),
             Ads = new AdBreakService(options.Ads),
             Network = new HttpNetworkCheck(options.NetworkCheckPage, HttpNetworkCheck.DefaultTimeLimit),
+            SaveTransfer = transfer,
             Notifications = IsCaptureRun ? new RecordingNotifications() : new SystemdReminders(launcher, options.DataDirectory, log, worker.Post, OperatingSystem.IsLinux()),
         };
     }
@@ -186,7 +210,8 @@ public sealed class WindowHost
     /// <summary>A run that takes a screenshot or is driven by a test is no play session: it leaves the player's reminders alone.</summary>
     private bool IsCaptureRun => options.ScreenshotPath is not null || options.TestProbePath is not null || options.Measure;
 
-    private void Loop(GameHost host, SceneRenderer renderer, ExitSignals signals)
+    /// <returns>true when an imported save replaced the game's and the game must start again on it.</returns>
+    private bool Loop(GameHost host, SceneRenderer renderer, ExitSignals signals, ClipboardSaveTransfer transfer, SaveTransferDialogs dialogs)
     {
         var probe = options.TestProbePath is null ? null : new TestProbe(options.TestProbePath);
         var clock = host.Scene.Clock;
@@ -212,12 +237,21 @@ public sealed class WindowHost
             {
                 placer.Note(due);
             }
+            if (transfer.Take() is var request and not SaveTransferRequest.None)
+            {
+                bool imported = dialogs.Answer(request, host);
+                mouse.Forget();
+                if (imported)
+                {
+                    return true;
+                }
+            }
             if (RunDone && options.ScreenshotPath is not null)
             {
                 DrawFrame(host, renderer, letterbox, complete: true);
                 ScreenshotWriter.Write(options.ScreenshotPath);
                 Raylib.EndDrawing();
-                return;
+                return false;
             }
             if (PictureDue(due))
             {
@@ -233,10 +267,11 @@ public sealed class WindowHost
             }
             if (RunDone)
             {
-                return;
+                return false;
             }
             SleepUntilNextWake(rate);
         }
+        return false;
     }
 
     /// <summary>
