@@ -1,19 +1,21 @@
+using System.Buffers;
 using System.Text.Json;
 using Wheelwatt.Core;
+using Wheelwatt.Platform.Files;
 using Wheelwatt.Platform.Services;
 
 namespace Wheelwatt.Services;
 
 /// <summary>
-/// The options file, "Wheelwatt.options.json" beside the save. Only a regular file of at most a few
-/// kilobytes is read; one that is missing gives the defaults, and one that cannot be read (bad JSON, a value
-/// out of range, a pipe or a folder in its place) is moved aside as "Wheelwatt.options.json.unreadable" with
-/// one log line, and the defaults are used. It is written through a temporary file.
+/// The options file, "Wheelwatt.options.json" beside the save, read and written as every file of the data folder
+/// is (<see cref="RegularFile"/>, <see cref="AtomicFile"/>): only a regular file of at most a few kilobytes is
+/// read; one that is missing gives the defaults, and one that cannot be used (bad JSON, a value out of range, a
+/// pipe or a folder in its place) is set aside as "Wheelwatt.options.json.unreadable" with one log line, and the
+/// defaults are used.
 /// </summary>
 public static class GameOptionsFile
 {
     public const string FileName = "Wheelwatt.options.json";
-    public const string UnreadableSuffix = ".unreadable";
     public const int MaximumFileBytes = 4096;
 
     public static string PathIn(string dataDirectory) => Path.Combine(dataDirectory, FileName);
@@ -21,27 +23,33 @@ public static class GameOptionsFile
     public static GameOptions Read(string dataDirectory, IDebugLog log)
     {
         string path = PathIn(dataDirectory);
-        if (!File.Exists(path) && !Directory.Exists(path))
+        FileContents file = RegularFile.Read(path, MaximumFileBytes);
+        if (file.Status == FileReadStatus.Missing)
         {
             return new GameOptions();
         }
-        try
+        string problem = file.Problem ?? "";
+        if (file.Bytes is { } bytes)
         {
-            return Parse(ReadBounded(path));
+            try
+            {
+                return Parse(bytes);
+            }
+            catch (Exception ex) when (ex is InvalidDataException or JsonException)
+            {
+                problem = ex.Message;
+            }
         }
-        catch (Exception ex) when (ex is InvalidDataException or JsonException or IOException or UnauthorizedAccessException)
-        {
-            KeepAside(path, ex.Message, log);
-            return new GameOptions();
-        }
+        RegularFile.SetAside(path, "The options in " + FileName, problem, "the defaults are used", log);
+        return new GameOptions();
     }
 
+    /// <exception cref="IOException">The file could not be written; the old one stands as it was.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder may not be written.</exception>
     public static void Write(string dataDirectory, GameOptions options)
     {
-        string path = PathIn(dataDirectory);
-        string temporary = path + ".tmp";
-        using (var stream = File.Create(temporary))
-        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        var buffer = new ArrayBufferWriter<byte>(256);
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
             json.WriteStartObject();
             json.WriteString("notation", NotationName(options.Notation));
@@ -54,7 +62,7 @@ public static class GameOptionsFile
             json.WriteBoolean("soundWhenUnfocused", options.SoundWhenUnfocused);
             json.WriteEndObject();
         }
-        File.Move(temporary, path, overwrite: true);
+        AtomicFile.Replace(PathIn(dataDirectory), buffer.WrittenSpan, durable: false);
     }
 
     public static string NotationName(NumberNotation notation) => notation.ToString().ToLowerInvariant();
@@ -126,42 +134,4 @@ public static class GameOptionsFile
         property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetInt32(out int volume) && volume is >= 0 and <= GameOptions.VolumeSteps
             ? volume
             : throw new InvalidDataException(property.Name + " is not a whole number from 0 to " + GameOptions.VolumeSteps);
-
-    /// <summary>The file's bytes; a pipe, device or folder in its place, or a file too large, is refused unread.</summary>
-    private static byte[] ReadBounded(string path)
-    {
-        var info = new FileInfo(path);
-        var target = info.LinkTarget is null ? info : info.ResolveLinkTarget(returnFinalTarget: true) as FileInfo;
-        if (target is not { Exists: true } || (target.Attributes & (FileAttributes.Directory | FileAttributes.Device)) != 0 || target.Length == 0)
-        {
-            throw new InvalidDataException("it is empty or not a regular file");
-        }
-        if (target.Length > MaximumFileBytes)
-        {
-            throw new InvalidDataException($"it is larger than {MaximumFileBytes} bytes");
-        }
-        using var stream = new FileStream(target.FullName, FileMode.Open, FileAccess.Read, FileShare.Read);
-        var bytes = new byte[Math.Min(stream.Length, MaximumFileBytes)];
-        stream.ReadExactly(bytes);
-        return bytes;
-    }
-
-    private static void KeepAside(string path, string problem, IDebugLog log)
-    {
-        string kept = path + UnreadableSuffix;
-        try
-        {
-            if (Directory.Exists(path))
-            {
-                log.LogError($"options file unreadable ({problem}); the defaults are used");
-                return;
-            }
-            File.Move(path, kept, overwrite: true);
-            log.LogError($"options file unreadable ({problem}), kept as {kept}; the defaults are used");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            log.LogError($"options file unreadable ({problem}) and could not be kept aside: {ex.Message}; the defaults are used");
-        }
-    }
 }

@@ -8,8 +8,9 @@ using Wheelwatt.World;
 namespace Wheelwatt.Services;
 
 /// <summary>
-/// The settings panel: parked below the screen, slides in when opened, and acts on its four entries: the
-/// vibration switch, the leaderboard, the store page and the privacy policy.
+/// The settings panel: parked below the screen, slides in when opened, and acts on its four entries (the
+/// vibration switch, the leaderboard, the store page and the privacy policy) and on its two buttons that carry
+/// the save to another computer.
 /// </summary>
 public sealed class SettingsManager : Behaviour
 {
@@ -24,6 +25,8 @@ public sealed class SettingsManager : Behaviour
     public const string Leaderboard = "leaderboard";
     public const string Rate = "rate";
     public const string Privacy = "privacy";
+    public const string ExportSave = "exportSave";
+    public const string ImportSave = "importSave";
 
     public GameManager gameManager = null!;
     public float settingsMenuStartingY_Position;
@@ -108,6 +111,13 @@ public sealed class SettingsManager : Behaviour
                 {
                     gameManager.Services.Browser.Open(WebAddresses.PrivacyPolicy);
                 }
+                break;
+            case ExportSave:
+                gameManager.SaveGame();
+                gameManager.Services.SaveTransfer.ExportSave();
+                break;
+            case ImportSave:
+                gameManager.Services.SaveTransfer.ImportSave();
                 break;
         }
     }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Wheelwatt.Core;
+using Wheelwatt.Platform.Files;
 using Wheelwatt.Platform.Services;
 using Wheelwatt.Services;
 using Wheelwatt.Tests.Core;
@@ -46,10 +47,10 @@ public sealed class GameOptionsFileTests : IDisposable
         var options = GameOptionsFile.Read(folder, log);
         Assert.Equal(new GameOptions(), options);
         Assert.False(File.Exists(OptionsPath));
-        Assert.Equal(content, File.ReadAllText(OptionsPath + GameOptionsFile.UnreadableSuffix));
+        Assert.Equal(content, File.ReadAllText(OptionsPath + RegularFile.SetAsideSuffix));
         var line = Assert.Single(log.Lines);
         Assert.True(line.IsError);
-        Assert.Contains("options file unreadable", line.Message);
+        Assert.Contains("The options in " + GameOptionsFile.FileName + " could not be used", line.Message);
     }
 
     [Fact]
@@ -57,17 +58,19 @@ public sealed class GameOptionsFileTests : IDisposable
     {
         File.WriteAllText(OptionsPath, "{\"muted\": true," + new string(' ', GameOptionsFile.MaximumFileBytes) + "}");
         Assert.False(GameOptionsFile.Read(folder, log).Muted);
-        Assert.Contains("larger than", Assert.Single(log.Lines).Message);
-        Assert.True(File.Exists(OptionsPath + GameOptionsFile.UnreadableSuffix));
+        Assert.Contains("more than the " + GameOptionsFile.MaximumFileBytes, Assert.Single(log.Lines).Message);
+        Assert.True(File.Exists(OptionsPath + RegularFile.SetAsideSuffix));
     }
 
     [Fact]
-    public void A_folder_in_the_options_place_gives_the_defaults()
+    public void A_folder_in_the_options_place_is_set_aside_and_the_defaults_kept_from_then_on()
     {
         Directory.CreateDirectory(OptionsPath);
         Assert.Equal(new GameOptions(), GameOptionsFile.Read(folder, log));
         Assert.Single(log.Lines);
-        Assert.True(Directory.Exists(OptionsPath));
+        Assert.True(Directory.Exists(OptionsPath + RegularFile.SetAsideSuffix));
+        GameOptionsFile.Write(folder, new GameOptions { Muted = true });
+        Assert.True(GameOptionsFile.Read(folder, log).Muted);
     }
 
     [UnixFact]

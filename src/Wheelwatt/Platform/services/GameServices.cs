@@ -38,4 +38,6 @@ public sealed class GameServices
     public IBrowser Browser { get; init; } = new RecordingBrowser();
 
     public INetworkCheck Network { get; init; } = new FixedNetworkCheck();
+
+    public ISaveTransfer SaveTransfer { get; init; } = new RecordingSaveTransfer();
 }

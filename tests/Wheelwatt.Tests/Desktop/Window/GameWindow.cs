@@ -50,6 +50,9 @@ internal sealed class GameWindow : IDisposable
 
     public string DataDirectory { get; }
 
+    /// <summary>The X display the window is on (":N").</summary>
+    public string Display => display;
+
     public string SavePath => Path.Combine(DataDirectory, "Wheelwatt.save");
 
     /// <summary>The game's save as it stands on the disk (read it after <see cref="Close"/>).</summary>
