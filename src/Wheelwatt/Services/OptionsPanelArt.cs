@@ -19,9 +19,10 @@ public static class OptionsPanelArt
     public static readonly string[] RowNames =
         ["NotationRow", "ReducedMotionRow", "FullScreenRow", "EffectsVolumeRow", "MusicVolumeRow", "MusicRow", "MuteRow", "BackgroundSoundRow"];
 
-    public const float RowTop = 3.1f;
+    public const float RowTop = 3.5f;
     public const float RowStep = 0.95f;
 
+    private static readonly Vector2 BoardSize = new(10.6f, 10.3f);
     private static readonly Vector2 RowSize = new(8.8f, 0.85f);
     private static readonly Vector2 VolumeRowSize = new(6.6f, 0.85f);
     private static readonly Vector2 StepButtonSize = new(0.95f, 0.85f);
@@ -34,9 +35,12 @@ public static class OptionsPanelArt
         int order = SettingsMenuArt.PanelOrder + 10;
         var open = PanelArt.AddButton(menu, OpenButtonName, ArtKeys.UpgradeButton, new Vector2(2.5f, 1.15f), new Vector3(-4.2f, 5.61f, 0f), SettingsMenuArt.PanelOrder + 4, "Options");
         Caption(open).FontSize = 0.42f;
-        var board = PanelArt.Place(menu, BoardName, new Vector3(0f, -0.87f, 0f));
-        board.AddComponent(new Sprite(ServiceArtKeys.InsetBoard, new Vector2(10.6f, 10.4f)) { SortingOrder = order });
-        PanelArt.AddText(board, "OptionsTitle", "Options", new Vector3(0f, 4.3f, 0f), 0.026f, 300f, order + 1).Color = new Rgba(212, 137, 76);
+        var board = PanelArt.Place(menu, BoardName, new Vector3(0f, -0.6f, 0f));
+        board.AddComponent(new Sprite(ServiceArtKeys.InsetBoard, BoardSize) { SortingOrder = order });
+        // The board catches the clicks that miss its rows, so the settings rows beneath it are neither pressed
+        // nor reached by Tab while the options show.
+        board.AddComponent(new Button(BoardSize) { SortingOrder = order, BlocksScrolling = true });
+        PanelArt.AddText(board, "OptionsTitle", "Options", new Vector3(0f, 4.45f, 0f), 0.026f, 300f, order + 1).Color = new Rgba(212, 137, 76);
         for (int row = 0; row < RowNames.Length; row++)
         {
             float y = RowTop - row * RowStep;
@@ -52,7 +56,7 @@ public static class OptionsPanelArt
                 Caption(PanelArt.AddButton(board, RowNames[row] + "Up", ArtKeys.UpgradeButton, StepButtonSize, new Vector3(StepButtonX, y, 0f), order + 2, "+")).FontSize = StepTextSize;
             }
         }
-        Caption(PanelArt.AddButton(board, BackButtonName, ArtKeys.UpgradeButton, new Vector2(3.6f, 1.0f), new Vector3(0f, -4.55f, 0f), order + 2, "Back")).FontSize = 0.45f;
+        Caption(PanelArt.AddButton(board, BackButtonName, ArtKeys.UpgradeButton, new Vector2(3.6f, 0.95f), new Vector3(0f, -4.3f, 0f), order + 2, "Back")).FontSize = 0.45f;
         board.AddComponent(new OptionsPanel());
         board.SetActive(false);
     }
