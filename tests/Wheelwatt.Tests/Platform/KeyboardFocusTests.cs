@@ -127,6 +127,29 @@ public sealed class KeyboardFocusTests
         Assert.False(game.Game.generationMenuActive);
     }
 
+    [Fact]
+    public void On_the_options_page_Tab_reaches_its_rows_and_never_the_settings_rows_beneath()
+    {
+        using var game = MenuGame.Start();
+        var host = game.Host;
+        var g = game.Game;
+        host.Tap(g.settingsButton!);
+        host.Run(1);
+        var panel = g.settingsMenu!;
+        host.Tap(panel.RequireChild(Wheelwatt.Services.OptionsPanelArt.OpenButtonName));
+        host.Tick();
+        var order = host.Host.Keys.Order();
+
+        var board = panel.RequireChild(Wheelwatt.Services.OptionsPanelArt.BoardName);
+        Assert.All(Wheelwatt.Services.OptionsPanelArt.RowNames, row => Assert.Contains(Button(board.RequireChild(row)), order));
+        Assert.DoesNotContain(order, b => b.Node.Name.StartsWith("Button", StringComparison.Ordinal) && b.Node.Parent == panel);
+        Assert.True(order.ToList().IndexOf(Button(board.RequireChild("NotationRow"))) < order.ToList().IndexOf(Button(board.RequireChild("MuteRow"))));
+
+        FocusOn(host.Host.Keys, Button(board.RequireChild("NotationRow")));
+        host.Host.Keys.PressFocused();
+        Assert.Equal(Wheelwatt.Core.NumberNotation.Scientific, g.options.Notation);
+    }
+
     private static Button Button(SceneNode node) => node.GetRequiredComponent<Button>();
 
     private static void FocusOn(KeyboardFocus keys, Button target)
