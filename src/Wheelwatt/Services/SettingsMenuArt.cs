@@ -30,8 +30,9 @@ public static class SettingsMenuArt
             // Small enough that the longest label stays on its row's button, whose end is 2.1 units right of the label's centre.
             PanelArt.AddText(menu, "Text" + (row + 1), Labels[row], Vector3.Zero, 0.0142f, 280f, PanelOrder + 6);
         }
-        // The version, small in the bottom right corner, as a player quotes it in a report.
-        PanelArt.AddText(menu, "VersionText", GameVersion.Label, new Vector3(4.5f, -6.55f, 0f), 0.011f, 200f, PanelOrder + 2).Color = new Rgba(159, 88, 60);
+        // The version, small in the top right corner under the close button (the save's buttons fill the bottom),
+        // as a player quotes it in a report.
+        PanelArt.AddText(menu, "VersionText", GameVersion.Label, new Vector3(4.55f, 4.85f, 0f), 0.011f, 200f, PanelOrder + 2).Color = new Rgba(159, 88, 60);
         AddSaveTransferButtons(menu);
         PanelArt.AddSprite(menu.RequireChild("Button0"), "ToggleImage", ServiceArtKeys.SliderOn, new Vector2(1.9f, 1.05f), new Vector3(-1.95f, 0f, 0f), PanelOrder + 6);
         BuildLeaderboardBoard(menu);
