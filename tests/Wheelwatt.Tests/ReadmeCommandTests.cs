@@ -216,6 +216,8 @@ public sealed partial class ReadmeCommandTests : IDisposable
                 (_, "DIR") => SeededFolder("data"),
                 ("--screenshot", _) => Path.Combine(work.FullName, "shot.png"),
                 ("show", "FILE") => SaveSystem.GetSavePath(SeededFolder("data")),
+                ("restore", "N") => "1",
+                ("export" or "import", "FILE") => Path.Combine(work.FullName, "exported.save"),
                 ("--frames", "N") => "30",
                 ("--seconds", "N") => "5",
                 ("--report", _) => Path.Combine(work.FullName, "run.csv"),
@@ -247,6 +249,7 @@ public sealed partial class ReadmeCommandTests : IDisposable
             string made = HeadlessGame.FolderWithSave(g => g.playerMoney = 100);
             Directory.CreateDirectory(folder);
             File.Move(SaveSystem.GetSavePath(made), SaveSystem.GetSavePath(folder));
+            Directory.Move(SaveBackups.FolderIn(made), SaveBackups.FolderIn(folder));
             Directory.Delete(made, recursive: true);
         }
         return folder;
