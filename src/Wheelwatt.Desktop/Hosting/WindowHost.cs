@@ -163,7 +163,7 @@ public sealed class WindowHost
 
     /// <summary>The size the window had when the game last closed, if it was kept.</summary>
     private WindowSize? RememberedSize() =>
-        WindowSettingsFile.Read(options.DataDirectory) is { } last ? new WindowSize(last.Width, last.Height) : null;
+        WindowSettingsFile.Read(options.DataDirectory, ConsoleDebugLog.Instance) is { } last ? new WindowSize(last.Width, last.Height) : null;
 
     /// <summary>A window that is never shown, for painting with the graphics driver (the icon's files).</summary>
     public static void OpenHiddenWindow(int width, int height)
