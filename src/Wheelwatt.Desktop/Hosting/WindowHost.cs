@@ -44,6 +44,7 @@ public sealed class WindowHost
     private ArtBook art = null!;
     private readonly WindowPlacer placer;
     private readonly FrameCostMeter meter = new();
+    private readonly YoungGarbageSweep garbage = new();
     private long lastPicture = long.MinValue / 2;
     private bool firstPictureShown;
     private int steps;
@@ -266,6 +267,7 @@ public sealed class WindowHost
             {
                 placer.Note(due);
             }
+            garbage.Note(due);
             if (transfer.Take() is var request and not SaveTransferRequest.None)
             {
                 bool imported = dialogs.Answer(request, host);
