@@ -11,6 +11,12 @@ public abstract class Behaviour : Component
 
     internal bool Started { get; set; }
 
+    /// <summary>Waits in the scene's list of behaviours to start.</summary>
+    internal bool Pending { get; set; }
+
+    /// <summary>Order of registration: start steps that are due together run in this order.</summary>
+    internal long Sequence { get; set; }
+
     internal bool Removed { get; set; }
 
     public virtual void Start()

@@ -8,6 +8,17 @@ public sealed class Scene
 {
     private readonly List<SceneNode> roots = new();
     private readonly List<Behaviour> behaviours = new();
+
+    /// <summary>Behaviours whose start step has not run, in registration order; most frames it is empty.</summary>
+    private readonly List<Behaviour> pending = new();
+
+    private long registrations;
+
+    /// <summary>While start steps run: the place in <see cref="pending"/> of the next one to look at.</summary>
+    private int nextPending;
+
+    /// <summary>While a start step runs: its behaviour's <see cref="Behaviour.Sequence"/>; else -1.</summary>
+    private long startingSequence = -1;
     private bool anyRemoved;
 
     public Scene()
@@ -106,16 +117,30 @@ public sealed class Scene
         }
     }
 
-    /// <summary>Runs every pending start step, including those of behaviours that start steps create.</summary>
+    /// <summary>
+    /// Runs every pending start step, including those of behaviours that start steps create, in the order the
+    /// behaviours were registered. A behaviour on a hidden node keeps waiting until its node is shown.
+    /// </summary>
     public void StartPending()
     {
-        for (int i = 0; i < behaviours.Count; i++)
+        for (nextPending = 0; nextPending < pending.Count;)
         {
-            var b = behaviours[i];
-            if (!b.Started && IsRunning(b))
+            var b = pending[nextPending];
+            if (b.Removed || b.Started)
             {
+                Unqueue(nextPending);
+            }
+            else if (IsRunning(b))
+            {
+                Unqueue(nextPending);
                 b.Started = true;
+                startingSequence = b.Sequence;
                 b.Start();
+                startingSequence = -1;
+            }
+            else
+            {
+                nextPending++;
             }
         }
     }
@@ -131,7 +156,48 @@ public sealed class Scene
         }
     }
 
-    internal void Register(Behaviour behaviour) => behaviours.Add(behaviour);
+    internal void Register(Behaviour behaviour)
+    {
+        behaviour.Sequence = registrations++;
+        behaviours.Add(behaviour);
+        Queue(behaviour);
+    }
+
+    /// <summary>A behaviour handed out again by a pool runs its start step again before its next frame.</summary>
+    internal void StartAgain(Behaviour behaviour)
+    {
+        behaviour.Started = false;
+        Queue(behaviour);
+    }
+
+    /// <summary>
+    /// Puts the behaviour in its registration order among those waiting. One registered before the behaviour
+    /// whose start step is running waits for the next frame, as it would if every behaviour were looked at in order.
+    /// </summary>
+    private void Queue(Behaviour behaviour)
+    {
+        if (behaviour.Pending)
+        {
+            return;
+        }
+        behaviour.Pending = true;
+        int at = pending.Count;
+        while (at > 0 && pending[at - 1].Sequence > behaviour.Sequence)
+        {
+            at--;
+        }
+        pending.Insert(at, behaviour);
+        if (behaviour.Sequence <= startingSequence)
+        {
+            nextPending++;
+        }
+    }
+
+    private void Unqueue(int index)
+    {
+        pending[index].Pending = false;
+        pending.RemoveAt(index);
+    }
 
     internal void AddRoot(SceneNode node) => roots.Add(node);
 

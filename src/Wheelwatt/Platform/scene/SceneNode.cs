@@ -10,6 +10,7 @@ public sealed class SceneNode
 {
     private readonly List<SceneNode> children = new();
     private readonly List<Component> components = new();
+    private bool isDestroyed;
 
     internal SceneNode(Scene scene, string name)
     {
@@ -40,24 +41,31 @@ public sealed class SceneNode
     public bool ActiveSelf { get; private set; } = true;
 
     /// <summary>The node was removed from the scene.</summary>
-    public bool IsDestroyed { get; internal set; }
-
-    public bool ActiveInHierarchy
+    public bool IsDestroyed
     {
-        get
+        get => isDestroyed;
+        internal set
         {
-            for (SceneNode? n = this; n is not null; n = n.Parent)
-            {
-                if (!n.ActiveSelf)
-                {
-                    return false;
-                }
-            }
-            return !IsDestroyed;
+            isDestroyed = value;
+            RefreshActiveInHierarchy();
         }
     }
 
-    public void SetActive(bool active) => ActiveSelf = active;
+    /// <summary>
+    /// Shown itself, with every node above it shown, and not removed. Kept up to date as nodes are shown, hidden,
+    /// moved or removed, since every behaviour asks it every frame.
+    /// </summary>
+    public bool ActiveInHierarchy { get; private set; } = true;
+
+    public void SetActive(bool active)
+    {
+        if (ActiveSelf == active)
+        {
+            return;
+        }
+        ActiveSelf = active;
+        RefreshActiveInHierarchy();
+    }
 
     public T AddComponent<T>(T component) where T : Component
     {
@@ -157,12 +165,14 @@ public sealed class SceneNode
         {
             parent.children.Add(this);
         }
+        RefreshActiveInHierarchy();
     }
 
     internal void SetParentUnchecked(SceneNode parent)
     {
         Parent = parent;
         parent.children.Add(this);
+        RefreshActiveInHierarchy();
     }
 
     internal void DetachFromParent()
@@ -174,6 +184,20 @@ public sealed class SceneNode
         else
         {
             Scene.RemoveRoot(this);
+        }
+    }
+
+    private void RefreshActiveInHierarchy()
+    {
+        bool active = ActiveSelf && !isDestroyed && (Parent is null || Parent.ActiveInHierarchy);
+        if (active == ActiveInHierarchy)
+        {
+            return;
+        }
+        ActiveInHierarchy = active;
+        foreach (var child in children)
+        {
+            child.RefreshActiveInHierarchy();
         }
     }
 
