@@ -20,12 +20,19 @@ public sealed partial class GameManager
 
     public override void LateUpdate(float deltaTime) => MoveFlights(deltaTime);
 
-    /// <summary>Shows an amount in a text without making a string.</summary>
+    /// <summary>
+    /// Shows an amount in a text without making a string. The counters and prices show the same amount most
+    /// frames, so a text that already shows it is left as it is.
+    /// </summary>
     public void ShowNumber(Text text, double amount)
     {
+        if (text.WrittenNumber == amount)
+        {
+            return;
+        }
         Span<char> buffer = stackalloc char[NumberText.MaxLength];
         int length = NumberText.Write(amount, numberSuffix, numOfSuffixes, Services.Log, buffer);
-        text.SetText(buffer[..length]);
+        text.SetNumberText(buffer[..length], amount);
     }
 
     /// <summary>How wide a text draws in its parent's units.</summary>

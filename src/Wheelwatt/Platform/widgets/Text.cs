@@ -13,6 +13,12 @@ public sealed class Text : Drawable
     private int length;
     private string? cached;
 
+    // The last measured width and what it was measured with: a text that reads the same is not measured again.
+    private ITextMeasurer? widthMeasurer;
+    private float widthFontSize;
+    private float widthSpacing;
+    private float width;
+
     public Text(string content = "") => SetText(content);
 
     /// <summary>Glyph height in the node's units.</summary>
@@ -32,6 +38,12 @@ public sealed class Text : Drawable
     public bool Outlined { get; set; }
 
     public ReadOnlySpan<char> Chars => buffer.AsSpan(0, length);
+
+    /// <summary>
+    /// The amount a number writer last wrote into this text (<see cref="SetNumberText"/>), so it can skip
+    /// writing the same amount again; NaN once anything else has been written.
+    /// </summary>
+    public double WrittenNumber { get; private set; } = double.NaN;
 
     public string Content
     {
@@ -53,6 +65,15 @@ public sealed class Text : Drawable
         text.CopyTo(buffer);
         length = text.Length;
         cached = null;
+        widthMeasurer = null;
+        WrittenNumber = double.NaN;
+    }
+
+    /// <summary>Replaces the text with the writing of an amount, remembering the amount.</summary>
+    public void SetNumberText(ReadOnlySpan<char> text, double amount)
+    {
+        SetText(text);
+        WrittenNumber = amount;
     }
 
     public void SetText(string text)
@@ -71,8 +92,15 @@ public sealed class Text : Drawable
     /// <summary>How wide the text draws without its tags, in the node's units.</summary>
     public float PreferredWidth(ITextMeasurer measurer)
     {
+        float spacing = SpacingInUnits;
+        if (ReferenceEquals(measurer, widthMeasurer) && FontSize == widthFontSize && spacing == widthSpacing)
+        {
+            return width;
+        }
         Span<char> plain = length <= 256 ? stackalloc char[length] : new char[length];
         int n = RichText.StripTags(Chars, plain);
-        return measurer.MeasureWidth(plain[..n], FontSize, SpacingInUnits);
+        width = measurer.MeasureWidth(plain[..n], FontSize, spacing);
+        (widthMeasurer, widthFontSize, widthSpacing) = (measurer, FontSize, spacing);
+        return width;
     }
 }
