@@ -14,6 +14,7 @@ public sealed partial class GameManager
 
     public override void Update(float deltaTime)
     {
+        WriteDueSave();
         HandleAdCallbacks();
         Routine.Run(this, deltaTime);
     }

@@ -29,4 +29,7 @@ public sealed class HeadlessOptions
     public IAnalyticsService? Analytics { get; init; }
 
     public IAttributionService? Attribution { get; init; }
+
+    /// <summary>How often the save file may be written; every save at once unless given.</summary>
+    public SavePacing? SavePacing { get; init; }
 }

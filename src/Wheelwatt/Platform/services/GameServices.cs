@@ -34,4 +34,7 @@ public sealed class GameServices
     public IBrowser Browser { get; init; } = new RecordingBrowser();
 
     public INetworkCheck Network { get; init; } = new FixedNetworkCheck();
+
+    /// <summary>How often the save file may be written; every save at once unless the host says otherwise.</summary>
+    public SavePacing SavePacing { get; init; } = SavePacing.EverySave;
 }
