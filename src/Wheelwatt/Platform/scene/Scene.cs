@@ -12,6 +12,9 @@ public sealed class Scene
     /// <summary>Behaviours whose start step has not run, in registration order; most frames it is empty.</summary>
     private readonly List<Behaviour> pending = new();
 
+    /// <summary>Every button in the scene, so a tap looks at the buttons, not at every node.</summary>
+    private readonly List<Button> buttons = new();
+
     private long registrations;
 
     /// <summary>While start steps run: the place in <see cref="pending"/> of the next one to look at.</summary>
@@ -31,6 +34,9 @@ public sealed class Scene
     public Scheduler Timers { get; }
 
     public IReadOnlyList<SceneNode> Roots => roots;
+
+    /// <summary>The buttons of the scene's nodes, in the order they were added.</summary>
+    public IReadOnlyList<Button> Buttons => buttons;
 
     public SceneNode CreateNode(string name, SceneNode? parent = null)
     {
@@ -199,6 +205,8 @@ public sealed class Scene
         pending.RemoveAt(index);
     }
 
+    internal void RegisterButton(Button button) => buttons.Add(button);
+
     internal void AddRoot(SceneNode node) => roots.Add(node);
 
     internal void RemoveRoot(SceneNode node) => roots.Remove(node);
@@ -214,6 +222,10 @@ public sealed class Scene
             {
                 b.Removed = true;
                 anyRemoved = true;
+            }
+            else if (c is Button button)
+            {
+                buttons.Remove(button);
             }
         }
         foreach (var child in node.Children)

@@ -75,6 +75,10 @@ public sealed class SceneNode
         {
             Scene.Register(behaviour);
         }
+        else if (component is Button button)
+        {
+            Scene.RegisterButton(button);
+        }
         return component;
     }
 
@@ -185,6 +189,67 @@ public sealed class SceneNode
         {
             Scene.RemoveRoot(this);
         }
+    }
+
+    /// <summary>
+    /// Whether this node comes after the other in scene order: depth first, a node before its children, children
+    /// in order, roots in order.
+    /// </summary>
+    public bool IsAfterInSceneOrder(SceneNode other)
+    {
+        if (ReferenceEquals(this, other))
+        {
+            return false;
+        }
+        SceneNode? a = this, b = other;
+        int depthA = Depth(a), depthB = Depth(b);
+        while (depthA > depthB)
+        {
+            if (ReferenceEquals(a!.Parent, b))
+            {
+                return true;
+            }
+            a = a.Parent;
+            depthA--;
+        }
+        while (depthB > depthA)
+        {
+            if (ReferenceEquals(b!.Parent, a))
+            {
+                return false;
+            }
+            b = b.Parent;
+            depthB--;
+        }
+        while (!ReferenceEquals(a!.Parent, b!.Parent))
+        {
+            a = a.Parent;
+            b = b.Parent;
+        }
+        var siblings = a.Parent is null ? Scene.Roots : a.Parent.Children;
+        return IndexOf(siblings, a) > IndexOf(siblings, b);
+    }
+
+    private static int Depth(SceneNode node)
+    {
+        int depth = 0;
+        for (var n = node.Parent; n is not null; n = n.Parent)
+        {
+            depth++;
+        }
+        return depth;
+    }
+
+    private static int IndexOf(IReadOnlyList<SceneNode> nodes, SceneNode node)
+    {
+        for (int i = 0; i < nodes.Count; i++)
+        {
+            if (ReferenceEquals(nodes[i], node))
+            {
+                return i;
+            }
+        }
+        return -1;
     }
 
     private void RefreshActiveInHierarchy()
