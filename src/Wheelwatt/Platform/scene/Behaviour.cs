@@ -7,7 +7,20 @@ namespace Wheelwatt.Platform;
 /// </summary>
 public abstract class Behaviour : Component
 {
-    public bool Enabled { get; set; } = true;
+    private bool enabled = true;
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            enabled = value;
+            if (value && IsAttached)
+            {
+                Node.Scene.NoteMayStart();
+            }
+        }
+    }
 
     internal bool Started { get; set; }
 

@@ -9,6 +9,11 @@ public sealed class Scene
     private readonly List<SceneNode> roots = new();
     private readonly List<Behaviour> behaviours = new();
 
+    // The behaviours with a per-frame step and with a late step of their own, in registration order: most
+    // behaviours only start or answer presses, and a frame need not look at them.
+    private readonly List<Behaviour> updating = new();
+    private readonly List<Behaviour> lateUpdating = new();
+
     /// <summary>Behaviours whose start step has not run, in registration order; most frames it is empty.</summary>
     private readonly List<Behaviour> pending = new();
 
@@ -16,6 +21,9 @@ public sealed class Scene
     private readonly List<Button> buttons = new();
 
     private long registrations;
+
+    /// <summary>A behaviour was queued, or a node shown or a behaviour enabled, since the waiting ones were last looked at.</summary>
+    private bool startsMayBeDue;
 
     /// <summary>While start steps run: the place in <see cref="pending"/> of the next one to look at.</summary>
     private int nextPending;
@@ -98,19 +106,19 @@ public sealed class Scene
         float dt = Clock.Advance(rawDeltaTime);
         Timers.RunDue();
         StartPending();
-        int count = behaviours.Count;
+        int count = updating.Count;
         for (int i = 0; i < count; i++)
         {
-            var b = behaviours[i];
+            var b = updating[i];
             if (b.Started && IsRunning(b))
             {
                 b.Update(dt);
             }
         }
-        count = behaviours.Count;
+        count = lateUpdating.Count;
         for (int i = 0; i < count; i++)
         {
-            var b = behaviours[i];
+            var b = lateUpdating[i];
             if (b.Started && IsRunning(b))
             {
                 b.LateUpdate(dt);
@@ -119,6 +127,8 @@ public sealed class Scene
         if (anyRemoved)
         {
             behaviours.RemoveAll(b => b.Removed);
+            updating.RemoveAll(b => b.Removed);
+            lateUpdating.RemoveAll(b => b.Removed);
             anyRemoved = false;
         }
     }
@@ -129,6 +139,11 @@ public sealed class Scene
     /// </summary>
     public void StartPending()
     {
+        if (!startsMayBeDue)
+        {
+            return;
+        }
+        startsMayBeDue = false;
         for (nextPending = 0; nextPending < pending.Count;)
         {
             var b = pending[nextPending];
@@ -166,6 +181,15 @@ public sealed class Scene
     {
         behaviour.Sequence = registrations++;
         behaviours.Add(behaviour);
+        var (update, lateUpdate) = BehaviourSteps.Of(behaviour.GetType());
+        if (update)
+        {
+            updating.Add(behaviour);
+        }
+        if (lateUpdate)
+        {
+            lateUpdating.Add(behaviour);
+        }
         Queue(behaviour);
     }
 
@@ -187,6 +211,7 @@ public sealed class Scene
             return;
         }
         behaviour.Pending = true;
+        startsMayBeDue = true;
         int at = pending.Count;
         while (at > 0 && pending[at - 1].Sequence > behaviour.Sequence)
         {
@@ -206,6 +231,9 @@ public sealed class Scene
     }
 
     internal void RegisterButton(Button button) => buttons.Add(button);
+
+    /// <summary>A node was shown or a behaviour enabled: a behaviour waiting to start may now start.</summary>
+    internal void NoteMayStart() => startsMayBeDue = true;
 
     internal void AddRoot(SceneNode node) => roots.Add(node);
 

@@ -260,6 +260,10 @@ public sealed class SceneNode
             return;
         }
         ActiveInHierarchy = active;
+        if (active)
+        {
+            Scene.NoteMayStart();
+        }
         foreach (var child in children)
         {
             child.RefreshActiveInHierarchy();
