@@ -41,7 +41,7 @@ public sealed class Scene
 
     public Scheduler Timers { get; }
 
-    public IReadOnlyList<SceneNode> Roots => roots;
+    public ReadOnlyItems<SceneNode> Roots => new(roots);
 
     /// <summary>The buttons of the scene's nodes, in the order they were added.</summary>
     public IReadOnlyList<Button> Buttons => buttons;
@@ -166,16 +166,7 @@ public sealed class Scene
         }
     }
 
-    public IEnumerable<T> BehavioursOf<T>() where T : Behaviour
-    {
-        foreach (var b in behaviours)
-        {
-            if (b is T match && !b.Removed)
-            {
-                yield return match;
-            }
-        }
-    }
+    public BehavioursOfKind<T> BehavioursOf<T>() where T : Behaviour => new(behaviours);
 
     internal void Register(Behaviour behaviour)
     {

@@ -24,9 +24,9 @@ public sealed class SceneNode
 
     public SceneNode? Parent { get; private set; }
 
-    public IReadOnlyList<SceneNode> Children => children;
+    public ReadOnlyItems<SceneNode> Children => new(children);
 
-    public IReadOnlyList<Component> Components => components;
+    public ReadOnlyItems<Component> Components => new(components);
 
     public Vector3 LocalPosition { get; set; }
 
@@ -240,7 +240,7 @@ public sealed class SceneNode
         return depth;
     }
 
-    private static int IndexOf(IReadOnlyList<SceneNode> nodes, SceneNode node)
+    private static int IndexOf(ReadOnlyItems<SceneNode> nodes, SceneNode node)
     {
         for (int i = 0; i < nodes.Count; i++)
         {
