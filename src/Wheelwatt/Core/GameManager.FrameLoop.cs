@@ -32,9 +32,13 @@ public sealed partial class GameManager
             return;
         }
         Span<char> buffer = stackalloc char[NumberText.MaxLength];
-        int length = NumberText.Write(amount, numberSuffix, numOfSuffixes, Services.Log, buffer);
+        int length = WriteNumber(amount, buffer);
         text.SetNumberText(buffer[..length], amount);
     }
+
+    /// <summary>The number text of an amount written into a buffer of at least <see cref="NumberText.MaxLength"/>; returns its length.</summary>
+    public int WriteNumber(double amount, Span<char> destination) =>
+        NumberText.Write(amount, numberSuffix, numOfSuffixes, Services.Log, destination);
 
     /// <summary>How wide a text draws in its parent's units.</summary>
     public float DrawnWidth(Text text) => text.PreferredWidth(Services.TextMeasurer) * text.Node.LocalScale.X;
