@@ -25,13 +25,19 @@ public sealed partial class GenerationPowerUpgradeManager
     private static readonly string[] elevatorIcons = { ArtKeys.MenuIconTravelSpeed, ArtKeys.MenuIconFillSpeed, ArtKeys.MenuIconLoadSize };
     private static readonly string[] coinCarTitles = { Title("Cart Load Time"), Title("Cart Load Size") };
     private static readonly string[] coinCarIcons = { ArtKeys.MenuIconCartTime, ArtKeys.MenuIconCartLoad };
+    private const string ElevatorTitle = TitleColour + "Elevator" + CloseColour;
+    private const string CoinCarTitle = TitleColour + "Coin Car" + CloseColour;
+
+    /// <summary>Each floor's menu is headed by its hamster's kind.</summary>
+    private static readonly string[] floorTitles =
+        Enumerable.Range(0, GameManager.numOfPowerGenerationLevels).Select(f => Title(GameMechanics.GetHamsterType(f))).ToArray();
 
     public void OpenGenerationUpgradeMenu(int floor)
     {
         var game = gameManager;
         game.menuHeaderIcon.SetActive(true);
         activeGameLevel = floor;
-        ShowHeader(Title(GameMechanics.GetHamsterType(floor)));
+        ShowHeader(floorTitles[floor]);
         menuType = MenuTypes.Generation;
         shownOffer = default;
         UpdateUpgradeButtonFromSlider();
@@ -69,7 +75,7 @@ public sealed partial class GenerationPowerUpgradeManager
     {
         var game = gameManager;
         game.menuHeaderIcon.SetActive(true);
-        ShowHeader(Title("Elevator"));
+        ShowHeader(ElevatorTitle);
         menuType = MenuTypes.Elevator;
         shownOffer = default;
         UpdateUpgradeButtonFromSlider();
@@ -86,7 +92,7 @@ public sealed partial class GenerationPowerUpgradeManager
     {
         var game = gameManager;
         game.menuHeaderIcon.SetActive(true);
-        ShowHeader(Title("Coin Car"));
+        ShowHeader(CoinCarTitle);
         menuType = MenuTypes.Conversion;
         shownOffer = default;
         UpdateUpgradeButtonFromSlider();
