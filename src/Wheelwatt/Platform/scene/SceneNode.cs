@@ -274,7 +274,8 @@ public sealed class SceneNode
     public Vector3 LocalToParent(Vector3 point)
     {
         var scaled = point * LocalScale;
-        var turned = Turn(new Vector2(scaled.X, scaled.Y), LocalRotation);
+        // Most nodes are not turned: the frame's many world positions skip the turn's call.
+        var turned = LocalRotation == 0f ? new Vector2(scaled.X, scaled.Y) : Turn(new Vector2(scaled.X, scaled.Y), LocalRotation);
         return new Vector3(turned.X, turned.Y, scaled.Z) + LocalPosition;
     }
 
