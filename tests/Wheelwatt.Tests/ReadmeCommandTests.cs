@@ -14,7 +14,6 @@ namespace Wheelwatt.Tests;
 /// closed after a few seconds with SIGTERM, as a desktop closes it, and must exit 0 too. Commands too slow for a
 /// test (the suite itself, mutation testing, benchmarks) must name tools, folders and projects that exist.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed partial class ReadmeCommandTests : IDisposable
 {
     private const string GamePrefix = "dotnet run --project src/Wheelwatt.Desktop";
@@ -131,17 +130,24 @@ public sealed partial class ReadmeCommandTests : IDisposable
         var lines = Pages().SelectMany(File.ReadAllLines);
         var commands = new List<(string Text, string Folder)>();
         bool inBlock = false;
+        bool blockOfCommands = false;
         string folder = ".";
         foreach (string line in lines)
         {
             if (line.StartsWith("```", StringComparison.Ordinal))
             {
                 inBlock = !inBlock;
+                // A block that names a language other than the shell's (a diagram) holds no commands.
+                blockOfCommands = inBlock && line[3..].Trim() is "" or "sh" or "bash" or "shell";
                 folder = ".";
                 continue;
             }
             if (inBlock)
             {
+                if (!blockOfCommands)
+                {
+                    continue;
+                }
                 if (line.Trim().Length > 0)
                 {
                     commands.Add((line.Trim(), folder));

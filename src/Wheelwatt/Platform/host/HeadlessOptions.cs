@@ -30,6 +30,9 @@ public sealed class HeadlessOptions
 
     public IAttributionService? Attribution { get; init; }
 
+    /// <summary>One log for all three analytics services, made with the game's clock; it stands in for the three above.</summary>
+    public Func<ILocalClock, IEventLog>? EventLog { get; init; }
+
     /// <summary>How often the save file may be written; every save at once unless given.</summary>
     public SavePacing? SavePacing { get; init; }
 }
