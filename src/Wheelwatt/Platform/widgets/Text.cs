@@ -16,7 +16,7 @@ public sealed class Text : Drawable
     // The last measured width and what it was measured with: a text that reads the same is not measured again.
     private ITextMeasurer? widthMeasurer;
     private float widthFontSize;
-    private float widthSpacing;
+    private float widthCharacterSpacing;
     private float width;
 
     public Text(string content = "") => SetText(content);
@@ -92,15 +92,14 @@ public sealed class Text : Drawable
     /// <summary>How wide the text draws without its tags, in the node's units.</summary>
     public float PreferredWidth(ITextMeasurer measurer)
     {
-        float spacing = SpacingInUnits;
-        if (ReferenceEquals(measurer, widthMeasurer) && FontSize == widthFontSize && spacing == widthSpacing)
+        if (ReferenceEquals(measurer, widthMeasurer) && FontSize == widthFontSize && CharacterSpacing == widthCharacterSpacing)
         {
             return width;
         }
         Span<char> plain = length <= 256 ? stackalloc char[length] : new char[length];
         int n = RichText.StripTags(Chars, plain);
-        width = measurer.MeasureWidth(plain[..n], FontSize, spacing);
-        (widthMeasurer, widthFontSize, widthSpacing) = (measurer, FontSize, spacing);
+        width = measurer.MeasureWidth(plain[..n], FontSize, SpacingInUnits);
+        (widthMeasurer, widthFontSize, widthCharacterSpacing) = (measurer, FontSize, CharacterSpacing);
         return width;
     }
 }
