@@ -102,4 +102,28 @@ public sealed class SceneNodeTests
         b.SetParent(null);
         Assert.True(b.IsAfterInSceneOrder(second));
     }
+
+    [Fact]
+    public void A_world_position_read_once_follows_every_later_move_scale_turn_or_new_parent_above_it()
+    {
+        var scene = new Scene();
+        var top = scene.CreateNode("top");
+        var middle = scene.CreateNode("middle", top);
+        var leaf = scene.CreateNode("leaf", middle);
+        var other = scene.CreateNode("other");
+        leaf.LocalPosition = new Vector3(1f, 0f, 0f);
+        Assert.Equal(new Vector3(1f, 0f, 0f), leaf.WorldPosition);
+
+        top.LocalPosition = new Vector3(0f, 5f, 0f);
+        Assert.Equal(new Vector3(1f, 5f, 0f), leaf.WorldPosition);
+        middle.LocalScale = new Vector3(2f, 2f, 1f);
+        Assert.Equal(new Vector3(2f, 5f, 0f), leaf.WorldPosition);
+        top.LocalRotation = 90f;
+        Assert.Equal(0f, leaf.WorldPosition.X, 5);
+        Assert.Equal(7f, leaf.WorldPosition.Y, 5);
+        other.LocalPosition = new Vector3(-3f, 0f, 0f);
+        middle.SetParent(other);
+        Assert.Equal(new Vector3(-1f, 0f, 0f), leaf.WorldPosition);
+        Assert.Equal(leaf.LocalToWorld(Vector3.Zero), leaf.WorldPosition);
+    }
 }

@@ -11,6 +11,15 @@ public sealed class SceneNode
     private readonly List<SceneNode> children = new();
     private readonly List<Component> components = new();
     private bool isDestroyed;
+    private Vector3 localPosition;
+    private Vector3 localScale = Vector3.One;
+    private float localRotation;
+
+    // The node's origin in world space, worked out when first asked for after this node or one above it moved:
+    // many behaviours ask where their node is every frame, and most nodes stand still. It is worked out the same
+    // way as ever, through the parent's frame, so it is the same number to the last bit.
+    private Vector3 worldPosition;
+    private bool worldPositionKnown;
 
     internal SceneNode(Scene scene, string name)
     {
@@ -28,12 +37,45 @@ public sealed class SceneNode
 
     public ReadOnlyItems<Component> Components => new(components);
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            if (!Same(value, localPosition))
+            {
+                localPosition = value;
+                ForgetWorldPositions();
+            }
+        }
+    }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            if (!Same(value, localScale))
+            {
+                localScale = value;
+                ForgetWorldPositions();
+            }
+        }
+    }
 
     /// <summary>Turn about the view axis, in degrees, counter-clockwise.</summary>
-    public float LocalRotation { get; set; }
+    public float LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            if (BitConverter.SingleToInt32Bits(value) != BitConverter.SingleToInt32Bits(localRotation))
+            {
+                localRotation = value;
+                ForgetWorldPositions();
+            }
+        }
+    }
 
     /// <summary>Turn about the vertical axis, in degrees; only effects that aim a stream read it.</summary>
     public float LocalYaw { get; set; }
@@ -170,6 +212,7 @@ public sealed class SceneNode
             parent.children.Add(this);
         }
         RefreshActiveInHierarchy();
+        ForgetWorldPositions();
     }
 
     internal void SetParentUnchecked(SceneNode parent)
@@ -177,6 +220,7 @@ public sealed class SceneNode
         Parent = parent;
         parent.children.Add(this);
         RefreshActiveInHierarchy();
+        ForgetWorldPositions();
     }
 
     internal void DetachFromParent()
@@ -252,6 +296,25 @@ public sealed class SceneNode
         return -1;
     }
 
+    /// <summary>This node or one above it moved: the world positions of this node and all below it are worked out anew.</summary>
+    private void ForgetWorldPositions()
+    {
+        if (!worldPositionKnown)
+        {
+            return;
+        }
+        worldPositionKnown = false;
+        foreach (var child in children)
+        {
+            child.ForgetWorldPositions();
+        }
+    }
+
+    private static bool Same(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
     private void RefreshActiveInHierarchy()
     {
         bool active = ActiveSelf && !isDestroyed && (Parent is null || Parent.ActiveInHierarchy);
@@ -304,7 +367,17 @@ public sealed class SceneNode
     /// <summary>The node's origin in world space.</summary>
     public Vector3 WorldPosition
     {
-        get => Parent is null ? LocalPosition : Parent.LocalToWorld(LocalPosition);
+        get
+        {
+            if (!worldPositionKnown)
+            {
+                // A node's position is known only while its parent's is, so forgetting can stop at a node already forgotten.
+                _ = Parent?.WorldPosition;
+                worldPosition = Parent is null ? LocalPosition : Parent.LocalToWorld(LocalPosition);
+                worldPositionKnown = true;
+            }
+            return worldPosition;
+        }
         set => LocalPosition = Parent is null ? value : Parent.WorldToLocal(value);
     }
 
