@@ -40,27 +40,13 @@ public sealed class SceneNode
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set
-        {
-            if (!Same(value, localPosition))
-            {
-                localPosition = value;
-                ForgetWorldPositions();
-            }
-        }
+        set => SetTransform(ref localPosition, value);
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set
-        {
-            if (!Same(value, localScale))
-            {
-                localScale = value;
-                ForgetWorldPositions();
-            }
-        }
+        set => SetTransform(ref localScale, value);
     }
 
     /// <summary>Turn about the view axis, in degrees, counter-clockwise.</summary>
@@ -307,6 +293,15 @@ public sealed class SceneNode
         foreach (var child in children)
         {
             child.ForgetWorldPositions();
+        }
+    }
+
+    private void SetTransform(ref Vector3 part, Vector3 value)
+    {
+        if (!Same(value, part))
+        {
+            part = value;
+            ForgetWorldPositions();
         }
     }
 
