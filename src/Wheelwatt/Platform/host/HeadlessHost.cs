@@ -55,6 +55,8 @@ public sealed class HeadlessHost : IDisposable
 
     public CountingHaptics Haptics => (CountingHaptics)Services.Haptics;
 
+    public RecordingSound Sound => (RecordingSound)Services.Sound;
+
     /// <summary>Runs one frame of 1/60 s (or the given frame time), the clock moving with it.</summary>
     public void Tick(float frameTime = FrameTime)
     {

@@ -39,11 +39,10 @@ public sealed class Text : Drawable
 
     public ReadOnlySpan<char> Chars => buffer.AsSpan(0, length);
 
-    /// <summary>
-    /// The amount a number writer last wrote into this text (<see cref="SetNumberText"/>), so it can skip
-    /// writing the same amount again; NaN once anything else has been written.
-    /// </summary>
-    public double WrittenNumber { get; private set; } = double.NaN;
+    // The amount a number writer last wrote into this text and the form it wrote it in (a notation), so it can
+    // skip writing the same again; NaN once anything else has been written.
+    private double writtenNumber = double.NaN;
+    private int writtenForm;
 
     public string Content
     {
@@ -66,15 +65,18 @@ public sealed class Text : Drawable
         length = text.Length;
         cached = null;
         widthMeasurer = null;
-        WrittenNumber = double.NaN;
+        writtenNumber = double.NaN;
     }
 
-    /// <summary>Replaces the text with the writing of an amount, remembering the amount.</summary>
-    public void SetNumberText(ReadOnlySpan<char> text, double amount)
+    /// <summary>Replaces the text with the writing of an amount in a form, remembering both.</summary>
+    public void SetNumberText(ReadOnlySpan<char> text, double amount, int form)
     {
         SetText(text);
-        WrittenNumber = amount;
+        (writtenNumber, writtenForm) = (amount, form);
     }
+
+    /// <summary>Whether the text is the writing of this amount in this form (<see cref="SetNumberText"/>).</summary>
+    public bool ShowsNumber(double amount, int form) => writtenNumber == amount && writtenForm == form;
 
     public void SetText(string text)
     {
