@@ -49,6 +49,23 @@ public sealed class NumberTextTests
         Assert.Empty(log.Lines);
     }
 
+    [Fact]
+    public void A_counter_showing_the_same_amount_is_written_again_when_the_notation_changes_and_after_another_text()
+    {
+        var text = new Wheelwatt.Platform.Text();
+        game.ShowNumber(text, 12345678);
+        Assert.Equal("12.3M", text.Content);
+
+        game.numberNotation = NumberNotation.Scientific;
+        game.ShowNumber(text, 12345678);
+        Assert.Equal(game.DoubleToDisplayString(12345678), text.Content);
+        Assert.NotEqual("12.3M", text.Content);
+
+        text.SetText("MAX");
+        game.ShowNumber(text, 12345678);
+        Assert.Equal(game.DoubleToDisplayString(12345678), text.Content);
+    }
+
     /// <summary>
     /// The digits are written straight from the rounded amount's tenths; they must be the shortest general form
     /// (15 significant digits, no trailing zeros) of that amount, for amounts of every size and sign.
