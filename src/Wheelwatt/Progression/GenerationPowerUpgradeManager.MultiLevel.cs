@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wheelwatt.Core;
 using Wheelwatt.Platform;
 using Wheelwatt.Platform.Services;
