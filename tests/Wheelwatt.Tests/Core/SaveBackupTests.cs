@@ -91,7 +91,7 @@ public sealed class SaveBackupTests : IDisposable
         GameData chosen = SaveBackups.Read(backups[0], out _)!;
         var restore = GameProcess.Run("save", "restore", "1", "--data-dir", folder);
         Assert.True(restore.ExitCode == 0, restore.Output);
-        Assert.Contains("Backup 1 from 2026-01-01 13:00", restore.Output);
+        Assert.Contains($"Backup 1 from {backups[0].Time.ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture)}", restore.Output);
 
         Assert.Equal(GameDataBits.Of(chosen), GameDataBits.Of(SaveSystem.ReadSaveFile(SaveSystem.GetSavePath(folder), log).Data!));
         Assert.Equal(GameDataBits.Of(before), GameDataBits.Of(SaveBackups.Read(SaveBackups.List(folder)[0], out _)!));
