@@ -214,7 +214,7 @@ public sealed partial class TreeMenuManager : Behaviour
         realTreePlantingTimeLeft = PlantingTimeout;
         realTreePlantingActive = true;
         plantingConnectionAnswer ??= OnPlantingConnectionAnswer;
-        gameManager.CheckInternetConnection(plantingConnectionAnswer);
+        gameManager.CheckInternetConnection(plantingConnectionAnswer, silenceMeansOffline: false);
     }
 
     public void CloseTreeMenu()

@@ -31,6 +31,7 @@ public sealed class HeadlessHost : IDisposable
             AppEvents = options.AppEvents ?? new RecordingAnalytics(),
             Analytics = options.Analytics ?? new RecordingAnalytics(),
             Attribution = options.Attribution ?? new RecordingAnalytics(),
+            Network = options.Network ?? new FixedNetworkCheck(),
         };
         Host = new GameHost(Services, options.Screen);
     }

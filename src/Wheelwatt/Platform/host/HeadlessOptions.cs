@@ -29,4 +29,7 @@ public sealed class HeadlessOptions
     public IAnalyticsService? Analytics { get; init; }
 
     public IAttributionService? Attribution { get; init; }
+
+    /// <summary>The internet check; one that answers at once as a test sets it unless given.</summary>
+    public INetworkCheck? Network { get; init; }
 }
