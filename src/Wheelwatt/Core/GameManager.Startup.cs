@@ -83,6 +83,7 @@ public sealed partial class GameManager
         scaleAndPlacePowerGenerationTiles();
         DecorateFloors();
         BuildSaveFailedNotice();
+        BuildWebPageNotice();
         AttachGrowthButtons();
         OnWorldBuilt();
     }

@@ -20,6 +20,6 @@ public sealed class PlantTreesButton : Behaviour
     public void PlantTreesButtonPress()
     {
         gameManager.ButtonVibration();
-        gameManager.Services.Browser.Open(WebAddresses.FundraisingPage);
+        gameManager.OpenWebPage(WebAddresses.FundraisingPage);
     }
 }

@@ -32,7 +32,7 @@ public sealed class TreeAckPress : Behaviour
                 treeMenuManager.AddTree();
                 break;
             case LearnMore:
-                gameManager.Services.Browser.Open(WebAddresses.FundraisingPage);
+                gameManager.OpenWebPage(WebAddresses.FundraisingPage);
                 break;
             case PlantRealTree:
                 treeMenuManager.PlantRealTree();

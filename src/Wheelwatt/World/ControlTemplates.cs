@@ -82,8 +82,9 @@ public sealed class ControlTemplates
     private static void BuildShopButton(SceneNode button)
     {
         ButtonArt.Build(button, ArtKeys.ShopButton, ArtSizes.BottomButton);
-        var free = TextTemplate.Create(button.Scene, button, "FreeText", "FREE", 1.3f, 27);
-        free.Node.LocalPosition = new Vector3(0f, 92f, 0f);
+        // Across the foot of the face, as large as the x2 button's time, so it reads as the button's word.
+        var free = TextTemplate.Create(button.Scene, button, "FreeText", "FREE", 1.5f, 27);
+        free.Node.LocalPosition = new Vector3(0f, -64f, 0f);
         free.Color = new Rgba(255, 226, 120);
         free.Node.SetActive(false);
     }

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Wheelwatt.Platform;
+using Wheelwatt.World;
+
+namespace Wheelwatt.Core;
+
+/// <summary>
+/// The game's web pages, and the notice that says so in the window when no browser could be started: for a few
+/// seconds, with the address, so the player can open the page by hand.
+/// </summary>
+public sealed partial class GameManager
+{
+    /// <summary>Above every menu and panel, below the save notice and the loading screen.</summary>
+    public const int webPageNoticeOrder = 480;
+
+    public const float webPageNoticeSeconds = 6f;
+
+    public const string webPageNoticeText = "No browser could be opened. The page is at:\n";
+
+    private const float webPageNoticeTextScale = 0.0068f;
+    private const float webPageNoticeHeight = 1.3f;
+
+    public SceneNode? webPageNotice;
+    public Text? webPageNoticeMessage;
+    private Action? hideWebPageNotice;
+
+    /// <summary>Opens one of the game's pages; when that fails, the notice shows where the page is.</summary>
+    public void OpenWebPage(string address)
+    {
+        if (Services.Browser.Open(address) || webPageNotice is null)
+        {
+            return;
+        }
+        webPageNoticeMessage!.SetText(webPageNoticeText + Services.Browser.Location(address));
+        webPageNotice.SetActive(true);
+        hideWebPageNotice ??= () => webPageNotice.SetActive(false);
+        scene.Timers.Cancel(nameof(webPageNotice));
+        scene.Timers.Invoke(nameof(webPageNotice), hideWebPageNotice, webPageNoticeSeconds);
+    }
+
+    /// <summary>Across the middle of the screen, over the menu whose entry was pressed.</summary>
+    private void BuildWebPageNotice()
+    {
+        var notice = scene.CreateNode("WebPageNotice", worldCanvas);
+        float width = worldSpaceWidth * 0.94f;
+        notice.LocalPosition = new Vector3(0f, -worldSpaceHeight * 0.3f, 0f);
+        notice.AddComponent(new Image(ArtKeys.Shade, new Vector2(width, webPageNoticeHeight))
+        {
+            Color = new Rgba(255, 255, 255, 235),
+            SortingOrder = webPageNoticeOrder,
+        });
+        webPageNoticeMessage = TextTemplate.Create(scene, notice, "WebPageNoticeText", "", webPageNoticeTextScale, webPageNoticeOrder + 1);
+        webPageNoticeMessage.BoxSize = new Vector2(width * 0.94f / webPageNoticeTextScale, 0f);
+        webPageNotice = notice;
+        notice.SetActive(false);
+    }
+}
