@@ -102,6 +102,7 @@ public sealed class ArtBook
         book.AddPicture(ArtKeys.UnlockCoinButton, ControlPainters.UnlockCoinButton);
         book.AddPicture(ArtKeys.UnlockLeafButton, ControlPainters.UnlockLeafButton);
         book.AddPicture(ArtKeys.AdButton, ControlPainters.AdButton);
+        book.AddPicture(ArtKeys.RewardAdButton, ControlPainters.RewardAdButton);
         book.AddPicture(ArtKeys.ShopButton, ControlPainters.ShopButton);
         book.AddPicture(ArtKeys.TreeButton, ControlPainters.TreeButton);
         book.AddPicture(ArtKeys.RatingButton, ControlPainters.RatingButton);

@@ -251,6 +251,7 @@ public sealed partial class GenerationPowerUpgradeManager
         icon.SetActive(true);
         icon.LocalPosition = new Vector3(0f, rewardHeaderIconY, icon.LocalPosition.Z);
         ShowHeaderIcon(iconKey);
+        icon.GetRequiredComponent<Sprite>().Size = UpgradeMenuArt.RewardHeaderIconSize;
         headerAnimatedScaleFactor = headerScaleFactor;
         var text = game.upgradeMenuHeaderText;
         text.SetText(header);

@@ -121,10 +121,11 @@ public sealed class ControlTemplates
     /// <summary>The boost's ribbon in the bottom row: its strength above, the time left below, narrow enough to stay on screen.</summary>
     private static void BuildBoostBanner(SceneNode banner)
     {
-        FloorTemplates.AddSprite(banner, ArtKeys.BoostBanner, new Vector2(2.6f, 1.5f), 22);
-        var strength = TextTemplate.Create(banner.Scene, banner, "BoostMultiplerText", "x2", 0.0115f, 23);
+        // Its tails stop short of the window's edge, and both lines fit between them.
+        FloorTemplates.AddSprite(banner, ArtKeys.BoostBanner, new Vector2(2.25f, 1.5f), 22);
+        var strength = TextTemplate.Create(banner.Scene, banner, "BoostMultiplerText", "x2", 0.0095f, 23);
         strength.Node.LocalPosition = new Vector3(0f, 0.2f, 0f);
-        var time = TextTemplate.Create(banner.Scene, banner, "TimeLeftForBoostText", "", 0.014f, 23);
+        var time = TextTemplate.Create(banner.Scene, banner, "TimeLeftForBoostText", "", 0.0115f, 23);
         time.Node.LocalPosition = new Vector3(0f, -0.2f, 0f);
         banner.SetActive(false);
     }

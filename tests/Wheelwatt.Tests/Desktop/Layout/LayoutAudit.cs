@@ -46,9 +46,9 @@ internal sealed class LayoutAudit
         state = stateName;
         var corner = game.topRightCorner;
         screen = new DrawnBox(-corner.X, -corner.Y, corner.X, corner.Y);
-        var items = Collect(game.Node.Scene);
         views = AllNodes(game.Node.Scene).Select(n => n.GetComponent<ScrollView>()).OfType<ScrollView>().Where(v => v.Node.ActiveInHierarchy).ToList();
         scrolled = views.Select(v => v.Content).ToList();
+        var items = Collect(game.Node.Scene);
         CheckFaces(items);
         dimmed = game.blackScreen is { ActiveInHierarchy: true };
         column = game.levelScrollContainer;
@@ -123,7 +123,7 @@ internal sealed class LayoutAudit
         }
         var sprite = node.GetComponent<Sprite>();
         bool isFace = sprite is { IsDrawn: true } && !IsHalo(node)
-            && (node.GetComponent<Button>() is not null || IsPanel(node) || (!WorldCanvases.Contains(canvas) && IsPlate(node, sprite)));
+            && (node.GetComponent<Button>() is not null || IsPanel(node) || (!Scrolled(node) && IsPlate(node, sprite)));
         Item? ownFace = null;
         foreach (var component in node.Components)
         {
@@ -165,16 +165,17 @@ internal sealed class LayoutAudit
 
     /// <summary>
     /// The selector's knob is drawn a little larger than its track, to stand out of it, and the counters' coin and
-    /// leaf stand on the left end of their plates.
+    /// leaf and the settings rows' icons stand on the left end of their plates.
     /// </summary>
     private static bool StandsProud(SceneNode node) =>
         (node.Name is "Slider" && node.Parent?.Name is "MultiLevelSlider")
-        || (node.Name is "Icon" && node.Parent?.Name is "HamsterCoinsButtonAndScore" or "HamsterLeavesButtonAndScore");
+        || (node.Name is "Icon" && node.Parent?.Name is "HamsterCoinsButtonAndScore" or "HamsterLeavesButtonAndScore")
+        || (node.Name.StartsWith("Sprite", StringComparison.Ordinal) && node.Parent?.Name is "SettingsMenu(Clone)");
 
     /// <summary>A glow drawn around a button to draw the eye, larger than the button on purpose.</summary>
     private static bool IsHalo(SceneNode node) => node.Name is "Highlight";
 
-    /// <summary>A small picture in a menu that carries a text of its own, like a value's plate.</summary>
+    /// <summary>A small picture that stands still and carries a text of its own, like a value's plate or a ribbon.</summary>
     private bool IsPlate(SceneNode node, Sprite sprite) =>
         node.Children.Any(c => c.ActiveSelf && c.GetComponent<Text>() is not null)
         && DrawnBox.Of(node, sprite.Offset, sprite.Size).Width < screen.Width / 2f;
@@ -249,14 +250,20 @@ internal sealed class LayoutAudit
     }
 
     /// <summary>
-    /// Texts and icons on one face keep apart. An inner face (a row, a plate) holds what lies on it and is checked
-    /// as a face of its own, and a band or backdrop wider than half the face may carry icons.
+    /// Texts, icons and inner faces on one face keep apart. An inner face (a row, a plate) holds what lies wholly on
+    /// it and is checked as a face of its own, and a band or backdrop wider than half the face may carry icons.
     /// </summary>
     private static bool MayNotOverlap(Item a, Item b, DrawnBox face)
     {
-        if (a.IsFace || b.IsFace)
+        if (a.IsFace != b.IsFace)
         {
-            return a.IsFace && b.IsFace;
+            // What lies wholly on an inner face belongs to it; what only reaches onto it crowds it.
+            var (inner, other) = a.IsFace ? (a, b) : (b, a);
+            return other.Box.OverflowPast(inner.Box) > Tolerance && !StandsProud(other.Node);
+        }
+        if (a.IsFace)
+        {
+            return true;
         }
         if (IsUnder(a.Node, b.Node) || IsUnder(b.Node, a.Node) || SetOn(a, b) || SetOn(b, a) || IsBadge(a, b) || IsBadge(b, a))
         {
