@@ -206,7 +206,14 @@ public sealed class ArtBook
     /// <summary>The names of every figure painter.</summary>
     public IEnumerable<string> FigureKeys => figures.Keys;
 
-    public void AddPicture(string key, PicturePainter painter) => pictures[key] = painter;
+    /// <summary>One painter a key: two pictures under one name would draw one of them in both places.</summary>
+    public void AddPicture(string key, PicturePainter painter)
+    {
+        if (!pictures.TryAdd(key, painter))
+        {
+            throw new InvalidOperationException($"Two pictures are named '{key}'.");
+        }
+    }
 
     public void AddFigure(string key, FigurePainter painter) => figures[key] = painter;
 

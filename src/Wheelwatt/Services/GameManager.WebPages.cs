@@ -31,11 +31,40 @@ public sealed partial class GameManager
         {
             return;
         }
-        webPageNoticeMessage!.SetText(webPageNoticeText + Services.Browser.Location(address));
+        webPageNoticeMessage!.SetText(webPageNoticeText + FittedLocation(Services.Browser.Location(address)));
         webPageNotice.SetActive(true);
         hideWebPageNotice ??= () => webPageNotice.SetActive(false);
         scene.Timers.Cancel(nameof(webPageNotice));
         scene.Timers.Invoke(nameof(webPageNotice), hideWebPageNotice, webPageNoticeSeconds);
+    }
+
+    /// <summary>
+    /// The location in lines that fit the notice: a long address or path has no spaces to break at, so it is
+    /// broken after a slash.
+    /// </summary>
+    private string FittedLocation(string location)
+    {
+        var text = webPageNoticeMessage!;
+        float room = text.BoxSize.X;
+        var lines = new System.Text.StringBuilder();
+        int lineStart = 0;
+        for (int i = 0; i < location.Length; i++)
+        {
+            bool slash = location[i] == '/' && i + 1 < location.Length;
+            if (slash && Services.TextMeasurer.MeasureWidth(location.AsSpan(lineStart, NextBreak(location, i + 1) - lineStart), text.FontSize, text.SpacingInUnits) > room)
+            {
+                lines.Append(location, lineStart, i + 1 - lineStart).Append('\n');
+                lineStart = i + 1;
+            }
+        }
+        return lines.Append(location, lineStart, location.Length - lineStart).ToString();
+    }
+
+    /// <summary>Where the next slash after <paramref name="from"/> ends a piece of the location.</summary>
+    private static int NextBreak(string location, int from)
+    {
+        int slash = location.IndexOf('/', from);
+        return slash < 0 ? location.Length : slash + 1;
     }
 
     /// <summary>Across the middle of the screen, over the menu whose entry was pressed.</summary>

@@ -32,6 +32,7 @@ public sealed class HeadlessHost : IDisposable
             Analytics = options.Analytics ?? new RecordingAnalytics(),
             Attribution = options.Attribution ?? new RecordingAnalytics(),
             Network = options.Network ?? new FixedNetworkCheck(),
+            Browser = options.Browser ?? new RecordingBrowser(),
             TextMeasurer = options.TextMeasurer ?? new FixedWidthTextMeasurer(),
         };
         Host = new GameHost(Services, options.Screen);

@@ -33,6 +33,9 @@ public sealed class HeadlessOptions
     /// <summary>How texts are measured for layout; a fixed share of the font size a glyph unless given.</summary>
     public ITextMeasurer? TextMeasurer { get; init; }
 
+    /// <summary>The browser; a recorder that opens every page unless given.</summary>
+    public IBrowser? Browser { get; init; }
+
     /// <summary>The internet check; one that answers at once as a test sets it unless given.</summary>
     public INetworkCheck? Network { get; init; }
 }

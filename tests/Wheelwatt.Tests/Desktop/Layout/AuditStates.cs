@@ -77,6 +77,12 @@ internal static class AuditStates
         ("the rating prompt", h => Do(() => h.Game.storeRatingMenu!.GetRequiredComponent<StoreRatingManager>().RatingButtonMainScreenClicked())),
         ("the tree menu", h => Do(() => h.Game.treeMenu!.GetRequiredComponent<TreeMenuManager>().OpenTreeButtonPressMenu())),
         ("the tree-unlocked menu", h => h.Game.playerTrees > 0 && Do(() => h.Game.treeMenu!.GetRequiredComponent<TreeMenuManager>().OpenTreeUnlockMenu())),
+        ("the notice of a web page no browser opened", h => Do(() =>
+        {
+            h.Game.settingsMenu!.GetRequiredComponent<SettingsManager>().OpenSettings();
+            h.Run(1);
+            h.Game.settingsMenu.RequireChild("Button3").GetRequiredComponent<Button>().Press();
+        })),
         ("the message box", h => Do(() =>
         {
             h.Game.messageMenuText!.SetText(TreeMenuManager.NoNetworkText);

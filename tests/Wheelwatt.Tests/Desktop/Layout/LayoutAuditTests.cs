@@ -1,3 +1,4 @@
+using Wheelwatt.Desktop.Services;
 using Wheelwatt.Desktop.Text;
 using Wheelwatt.Platform;
 using Wheelwatt.Platform.Services;
@@ -62,6 +63,8 @@ public sealed class LayoutAuditTests
             Screen = ScreenInfo.Full(width, height),
             StartTime = HeadlessGame.SavedAt.AddSeconds(5),
             TextMeasurer = Font,
+            // No browser starts, so a web entry shows its notice, naming the shipped page by its path.
+            Browser = new DesktopBrowser(new FakeOperatingSystem { CanStart = false }, DesktopBrowser.ShippedPagesFolder, new RecordingDebugLog()),
         });
         host.Tick();
         host.Run(6);
