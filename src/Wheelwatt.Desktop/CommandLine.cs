@@ -4,12 +4,14 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Wheelwatt.Core;
 using Wheelwatt.Desktop.Art;
+using Wheelwatt.Desktop.Audio;
 using Wheelwatt.Desktop.Hosting;
 using Wheelwatt.Desktop.Measuring;
 using Wheelwatt.Desktop.Rendering;
 using Wheelwatt.Desktop.Services;
 using Wheelwatt.Desktop.Simulation;
 using Wheelwatt.Platform;
+using Wheelwatt.Platform.Files;
 using Wheelwatt.Platform.Services;
 using Wheelwatt.Shop;
 
@@ -23,6 +25,9 @@ namespace Wheelwatt.Desktop;
 public static class CommandLine
 {
     public const int UsageError = 2;
+
+    /// <summary>Another copy of the game holds the data folder.</summary>
+    public const int AlreadyRunning = 3;
 
     /// <summary>The longest ad break a player can ask for: an hour.</summary>
     public const float MaximumAdSeconds = 3600f;
@@ -71,9 +76,10 @@ public static class CommandLine
         var root = new RootCommand("Wheelwatt: hamsters run wheels, power flows up the tower, coins roll in.");
         AddPlayOptions(root);
         root.Add(CreateArtCommand());
-        root.Add(CreateSaveCommand());
-        root.Add(CreateSimulateCommand());
+        root.Add(SaveCommands.Create());
+        root.Add(SimulateCommand.Create());
         root.Add(CreateEventsCommand());
+        root.Add(CreateSoundCommand());
         return root;
     }
 
@@ -191,30 +197,8 @@ public static class CommandLine
                 RedrawInFull = parsed.GetValue(fullRedraws),
                 SteadyFrames = parsed.GetValue(steadyFrames),
             };
-            return options.ClearOnly ? ClearOnlyWindow.Run(options) : WindowHost.Run(options);
+            return options.ClearOnly ? ClearOnlyWindow.Run(options) : WithFolderLock(data, () => WindowHost.Run(options));
         });
-    }
-
-    /// <summary>`save show [FILE]`: the save as the game would load it, as JSON.</summary>
-    private static Command CreateSaveCommand()
-    {
-        var file = new Argument<FileInfo?>("FILE")
-        {
-            Description = "The save file to show; the game's own save unless given.",
-            Arity = ArgumentArity.ZeroOrOne,
-        };
-        var show = new Command("show", "Print the save (FILE, or the game's own) as the game would load it, as JSON; exit 1 for an unreadable file.");
-        show.Add(file);
-        show.SetAction(parsed =>
-        {
-            string path = parsed.GetValue(file)?.FullName ?? SaveSystem.GetSavePath(GameWindowOptions.DefaultDataDirectory);
-            var (exitCode, text) = SaveReport.Show(path);
-            (exitCode == 0 ? Console.Out : Console.Error).WriteLine(text);
-            return exitCode;
-        });
-        var save = new Command("save", "Look at a save file.");
-        save.Add(show);
-        return save;
     }
 
     /// <summary>`art check`: every painter can be kept in the art cache (none changes its shapes with every moment).</summary>
@@ -233,111 +217,61 @@ public static class CommandLine
         });
         var art = new Command("art", "Look at the game's art.");
         art.Add(check);
+        art.Add(CreateIconCommand());
         return art;
     }
 
-    /// <summary>`simulate --seconds N [--data-dir DIR] …`: the real game headless at 60 frames a second.</summary>
-    private static Command CreateSimulateCommand()
+    /// <summary>`art icon DIR`: the game's icon as PNG files of every size and a Windows .ico.</summary>
+    private static Command CreateIconCommand()
     {
-        var seconds = new Option<double>("--seconds")
+        var folder = new Argument<DirectoryInfo>("DIR")
         {
-            Description = "Seconds of game time to run.",
-            HelpName = "N",
-            Required = true,
-            CustomParser = ParseSeconds,
+            Description = "The folder to write the icon files into (made if missing).",
+            CustomParser = result => ParseFolder(result, "DIR"),
         };
-        var dataDir = DataDirectoryOption();
-        var seed = new Option<int>("--seed")
+        var icon = new Command("icon", $"Paint the game's icon into DIR as {IconExport.PngName(16)} to {IconExport.PngName(512)} and {IconExport.IcoName} (needs a display).");
+        icon.Add(folder);
+        icon.SetAction(parsed =>
         {
-            Description = "Seed of the game's random numbers; the same seed, save and start give the same run.",
-            HelpName = "N",
-            DefaultValueFactory = _ => 1,
-            CustomParser = ParseSeed,
-        };
-        var start = new Option<DateTime?>("--start")
-        {
-            Description = "Local date and time at which the run's clock starts, as 2026-01-01T12:00:00 (now unless given).",
-            HelpName = "TIME",
-            CustomParser = ParseStart,
-        };
-        var play = new Option<bool>("--play")
-        {
-            Description = "Let the built-in player play: it follows the tutorial, buys upgrades and floors and takes the rewards.",
-        };
-        var report = new Option<FileInfo?>("--report")
-        {
-            Description = "Write one CSV row a simulated minute to FILE.",
-            HelpName = "FILE.csv",
-            CustomParser = result => ParseFileToWrite(result, "--report", null),
-        };
-        var chart = new Option<FileInfo?>("--chart")
-        {
-            Description = "Draw coins and production over time, with the level-ups, to FILE.",
-            HelpName = "FILE.png",
-            CustomParser = result => ParseFileToWrite(result, "--chart", ".png"),
-        };
-        var simulate = new Command("simulate",
-            "Run the game headless for N seconds of game time, saving as the game does, checking the game's invariants every minute, and print a summary.");
-        simulate.Add(seconds);
-        simulate.Add(dataDir);
-        simulate.Add(seed);
-        simulate.Add(start);
-        simulate.Add(play);
-        simulate.Add(report);
-        simulate.Add(chart);
-        simulate.SetAction(parsed =>
-        {
-            string data = parsed.GetValue(dataDir)!.FullName;
-            if (!TryPrepareDataDirectory(data))
+            string path = parsed.GetValue(folder)!.FullName;
+            if (!TryPrepareFolder(path, "DIR"))
             {
                 return UsageError;
             }
-            var options = new SimulationOptions(parsed.GetValue(seconds), data)
+            foreach (string written in IconExport.Write(path))
             {
-                Seed = parsed.GetValue(seed),
-                Play = parsed.GetValue(play),
-                StartTime = DateTime.SpecifyKind(parsed.GetValue(start) ?? DateTime.Now, DateTimeKind.Local),
-            };
-            var result = ProgressBar.Run("simulating", progress => Simulator.Run(options with { Progress = progress }));
-            return Finish(result, parsed.GetValue(report)?.FullName, parsed.GetValue(chart)?.FullName);
+                Console.WriteLine(written);
+            }
+            return 0;
         });
-        return simulate;
+        return icon;
     }
 
-    private static int Finish(SimulationResult result, string? reportPath, string? chartPath)
-    {
-        if (reportPath is not null)
-        {
-            result.Report.WriteCsv(reportPath);
-        }
-        if (chartPath is not null)
-        {
-            RunChart.Write(result.Report.Rows, chartPath);
-        }
-        Console.WriteLine(result.Summary());
-        Console.WriteLine(result.Measures.Summary(result.Frames / 60.0, result.WallTime));
-        if (!result.Held)
-        {
-            Console.Error.WriteLine($"wheelwatt: the run stopped: {result.Breach}");
-            return 1;
-        }
-        return 0;
-    }
-
-    /// <summary>`events [--data-dir DIR]`: the newest events of the local event log, oldest first.</summary>
+    /// <summary>`events [--data-dir DIR] [--summary]`: the newest events of the local event log, oldest first, or its funnel.</summary>
     private static Command CreateEventsCommand()
     {
         const int shown = 50;
         var dataDir = DataDirectoryOption();
+        var summary = new Option<bool>("--summary")
+        {
+            Description = "Print the funnel instead: each event name and content id, how often it was logged, and the game time of its first occurrence.",
+        };
         var events = new Command("events", $"Print the last {shown} events of the game's local event log (nothing is ever sent anywhere).");
         events.Add(dataDir);
+        events.Add(summary);
         events.SetAction(parsed =>
         {
             string folder = parsed.GetValue(dataDir)!.FullName;
-            var recent = EventLogReader.ReadRecent(folder, shown);
+            bool funnel = parsed.GetValue(summary);
+            var recent = EventLogReader.ReadRecent(folder, funnel ? int.MaxValue : shown);
             if (recent.Count == 0)
             {
                 Console.WriteLine("No events logged in " + folder);
+            }
+            else if (funnel)
+            {
+                Console.Write(EventFunnel.Format(EventFunnel.Of(recent)));
+                return 0;
             }
             foreach (var e in recent)
             {
@@ -346,6 +280,34 @@ public static class CommandLine
             return 0;
         });
         return events;
+    }
+
+    /// <summary>`sound export DIR`: every synthesised effect and the music loop as WAV files, to listen to.</summary>
+    private static Command CreateSoundCommand()
+    {
+        var folder = new Argument<DirectoryInfo>("DIR") { Description = "The folder to write the WAV files into (made if missing)." };
+        var export = new Command("export", "Write each of the game's sound effects and its music loop as a WAV file into DIR.");
+        export.Add(folder);
+        export.SetAction(parsed =>
+        {
+            string path = parsed.GetValue(folder)!.FullName;
+            try
+            {
+                var bank = SoundBank.Make();
+                var files = bank.Export(path);
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"Wrote {files.Count} sounds to {path} (effects made in {bank.MakingTime.TotalMilliseconds:F0} ms, the music loop in {bank.MusicMakingTime.TotalMilliseconds:F0} ms)"));
+                return 0;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"wheelwatt: sound export: cannot write to '{path}': {ex.Message}");
+                return 1;
+            }
+        });
+        var sound = new Command("sound", "The game's sounds, made in code.");
+        sound.Add(export);
+        return sound;
     }
 
     /// <summary>The save folder option, shared by every command that opens a game.</summary>
@@ -357,14 +319,38 @@ public static class CommandLine
         CustomParser = ParseDataDirectory,
     };
 
-    private static int Refuse(string message)
+    /// <summary>
+    /// Runs work that writes the game's files while holding the data folder's lock, so a second copy of the game
+    /// on the same folder stops with a plain line instead of overwriting the first one's progress.
+    /// </summary>
+    public static int WithFolderLock(string folder, Func<int> work)
+    {
+        using var held = DataFolderLock.TryTake(folder, out bool heldElsewhere, out string? problem);
+        if (held is null && heldElsewhere)
+        {
+            Console.Error.WriteLine($"wheelwatt: the game is already running on {folder}; close that copy first, or give another --data-dir.");
+            return AlreadyRunning;
+        }
+        if (held is null)
+        {
+            // A folder that cannot be locked (some network disks) still plays; only the guard is missing.
+            Console.Error.WriteLine($"wheelwatt: the data folder {folder} cannot be locked ({problem}); make sure no other copy uses it.");
+        }
+        AtomicFile.RemoveLeftovers(folder, "Wheelwatt.");
+        AtomicFile.RemoveLeftovers(SaveBackups.FolderIn(folder), SaveBackups.Prefix);
+        return work();
+    }
+
+    internal static int Refuse(string message)
     {
         Console.Error.WriteLine($"wheelwatt: {message} (see --help)");
         return UsageError;
     }
 
     /// <summary>Makes the save folder; one that cannot be made or written is a bad --data-dir.</summary>
-    private static bool TryPrepareDataDirectory(string path)
+    internal static bool TryPrepareDataDirectory(string path) => TryPrepareFolder(path, "--data-dir");
+
+    private static bool TryPrepareFolder(string path, string name)
     {
         try
         {
@@ -373,7 +359,7 @@ public static class CommandLine
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Refuse($"--data-dir: cannot use '{path}': {ex.Message}");
+            Refuse($"{name}: cannot use '{path}': {ex.Message}");
             return false;
         }
     }
@@ -443,7 +429,7 @@ public static class CommandLine
         return null;
     }
 
-    private static double ParseSeconds(ArgumentResult result)
+    internal static double? ParseSeconds(ArgumentResult result)
     {
         string text = Token(result);
         if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds) &&
@@ -455,19 +441,21 @@ public static class CommandLine
         return 0;
     }
 
-    private static DirectoryInfo ParseDataDirectory(ArgumentResult result)
+    private static DirectoryInfo ParseDataDirectory(ArgumentResult result) => ParseFolder(result, "--data-dir");
+
+    private static DirectoryInfo ParseFolder(ArgumentResult result, string name)
     {
         string text = Token(result);
         string? problem = PathProblem(text, mustBeFolder: true);
         if (problem is not null)
         {
-            result.AddError($"--data-dir: {problem}");
+            result.AddError($"{name}: {problem}");
             return new DirectoryInfo(".");
         }
         return new DirectoryInfo(text);
     }
 
-    private static int ParseSeed(ArgumentResult result)
+    internal static int ParseSeed(ArgumentResult result)
     {
         string text = Token(result);
         if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
@@ -478,7 +466,7 @@ public static class CommandLine
         return 0;
     }
 
-    private static DateTime? ParseStart(ArgumentResult result)
+    internal static DateTime? ParseStart(ArgumentResult result)
     {
         string text = Token(result);
         if (DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var start))
@@ -490,7 +478,7 @@ public static class CommandLine
     }
 
     /// <summary>A file the run writes at its end, checked now so a long run is not lost to a bad path.</summary>
-    private static FileInfo? ParseFileToWrite(ArgumentResult result, string option, string? extension)
+    internal static FileInfo? ParseFileToWrite(ArgumentResult result, string option, string? extension)
     {
         string text = Token(result);
         string? problem = PathProblem(text, mustBeFolder: false) ??
@@ -537,5 +525,5 @@ public static class CommandLine
         return null;
     }
 
-    private static string Token(ArgumentResult result) => result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+    internal static string Token(ArgumentResult result) => result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
 }

@@ -8,13 +8,12 @@ using Wheelwatt.Tests.Desktop.Window;
 namespace Wheelwatt.Tests;
 
 /// <summary>
-/// Every command the README shows, in its tables, its code blocks and its inline `dotnet …` commands, runs as
-/// written. The game's own commands run on the built program with a temporary data folder (and a temporary
+/// Every command the README and its pages under docs/ show, in their tables, their code blocks and their inline
+/// `dotnet …` commands, runs as written from the repository's folder. The game's own commands run on the built program with a temporary data folder (and a temporary
 /// per-user folder, so the player's save is never touched) and must exit 0; a command that opens a window is
 /// closed after a few seconds with SIGTERM, as a desktop closes it, and must exit 0 too. Commands too slow for a
 /// test (the suite itself, mutation testing, benchmarks) must name tools, folders and projects that exist.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed partial class ReadmeCommandTests : IDisposable
 {
     private const string GamePrefix = "dotnet run --project src/Wheelwatt.Desktop";
@@ -121,23 +120,34 @@ public sealed partial class ReadmeCommandTests : IDisposable
         }
     }
 
-    /// <summary>The README's commands, each with the folder it runs in (a `cd` in a code block moves the later lines).</summary>
+    /// <summary>The README and the pages it links to under docs/.</summary>
+    private static IEnumerable<string> Pages() =>
+        Directory.GetFiles(Path.Combine(RepositoryRoot, "docs"), "*.md").Order(StringComparer.Ordinal).Prepend(Path.Combine(RepositoryRoot, "README.md"));
+
+    /// <summary>The pages' commands, each with the folder it runs in (a `cd` in a code block moves the later lines).</summary>
     private static List<(string Text, string Folder)> ReadmeCommands()
     {
-        var lines = File.ReadAllLines(Path.Combine(RepositoryRoot, "README.md"));
+        var lines = Pages().SelectMany(File.ReadAllLines);
         var commands = new List<(string Text, string Folder)>();
         bool inBlock = false;
+        bool blockOfCommands = false;
         string folder = ".";
         foreach (string line in lines)
         {
             if (line.StartsWith("```", StringComparison.Ordinal))
             {
                 inBlock = !inBlock;
+                // A block that names a language other than the shell's (a diagram) holds no commands.
+                blockOfCommands = inBlock && line[3..].Trim() is "" or "sh" or "bash" or "shell";
                 folder = ".";
                 continue;
             }
             if (inBlock)
             {
+                if (!blockOfCommands)
+                {
+                    continue;
+                }
                 if (line.Trim().Length > 0)
                 {
                     commands.Add((line.Trim(), folder));
@@ -169,6 +179,8 @@ public sealed partial class ReadmeCommandTests : IDisposable
             ["dotnet", var tool, ..] when File.Exists(tools) && File.ReadAllText(tools).Contains($"\"dotnet-{tool}\"", StringComparison.Ordinal) => null,
             ["dotnet", "run", .. var rest] when ProjectOf(rest) is { } project =>
                 Directory.Exists(Path.Combine(folder, project)) || File.Exists(Path.Combine(folder, project)) ? null : $"there is no project {project}",
+            [var script, ..] when script.StartsWith("tools/", StringComparison.Ordinal) && script.EndsWith(".sh", StringComparison.Ordinal) =>
+                File.Exists(Path.Combine(folder, script)) ? null : $"there is no script {script}",
             _ => "this test does not know how to check it; teach it, or write the command as the others are written",
         };
     }
@@ -202,6 +214,8 @@ public sealed partial class ReadmeCommandTests : IDisposable
                 (_, "DIR") => SeededFolder("data"),
                 ("--screenshot", _) => Path.Combine(work.FullName, "shot.png"),
                 ("show", "FILE") => SaveSystem.GetSavePath(SeededFolder("data")),
+                ("restore", "N") => "1",
+                ("export" or "import", "FILE") => Path.Combine(work.FullName, "exported.save"),
                 ("--frames", "N") => "30",
                 ("--seconds", "N") => "5",
                 ("--report", _) => Path.Combine(work.FullName, "run.csv"),
@@ -212,8 +226,10 @@ public sealed partial class ReadmeCommandTests : IDisposable
         return filled;
     }
 
+    /// <summary>Playing opens a window, and so does painting the icon (a hidden one); help and the version do not.</summary>
     private static bool OpensWindow(string[] arguments) =>
-        arguments.Length == 0 || arguments[0].StartsWith("--", StringComparison.Ordinal) && !arguments.Contains("--help");
+        arguments.Length == 0 || arguments is ["art", "icon", ..] ||
+        arguments[0].StartsWith("--", StringComparison.Ordinal) && !arguments.Contains("--help") && !arguments.Contains("--version");
 
     /// <summary>The per-user folder points into the test's own folder, which holds a save there already.</summary>
     private Dictionary<string, string> Environment()
@@ -231,6 +247,7 @@ public sealed partial class ReadmeCommandTests : IDisposable
             string made = HeadlessGame.FolderWithSave(g => g.playerMoney = 100);
             Directory.CreateDirectory(folder);
             File.Move(SaveSystem.GetSavePath(made), SaveSystem.GetSavePath(folder));
+            Directory.Move(SaveBackups.FolderIn(made), SaveBackups.FolderIn(folder));
             Directory.Delete(made, recursive: true);
         }
         return folder;
@@ -278,7 +295,7 @@ public sealed partial class ReadmeCommandTests : IDisposable
 
     private static string Describe(string[] arguments) => $"{GamePrefix} -- {string.Join(' ', arguments)}";
 
-    private static string RepositoryRoot
+    internal static string RepositoryRoot
     {
         get
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wheelwatt.Platform;
+using Wheelwatt.Platform.Services;
 using Wheelwatt.Progression;
 using Wheelwatt.World;
 
@@ -39,9 +40,12 @@ public sealed partial class GameManager
         }
         else if (hamsterUnlockCurrency == unlockWithCoins)
         {
-            playerMoney -= GameMechanics.GetCostOfUnlockHamster(floor);
+            double price = GameMechanics.GetCostOfUnlockHamster(floor);
+            playerMoney -= price;
+            coinLedger.spentOnFloors += price;
         }
         int slot = 3 * floor;
+        PlaySound(SoundEffect.FloorUnlocked);
         hamsterWheelStand[slot].SetActive(true);
         hamsterUnlocked[slot] = true;
         lightBulb[floor].SetActive(true);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Wheelwatt.Core;
 using Wheelwatt.Platform;
+using Wheelwatt.Platform.Services;
 using Wheelwatt.World;
 
 namespace Wheelwatt.Progression;
@@ -95,6 +96,8 @@ public sealed partial class GenerationPowerUpgradeManager
             OpenStands(g, wheels);
         }
         game.playerMoney -= costOfCurrentUpgrade;
+        game.coinLedger.spentOnHamsters += costOfCurrentUpgrade;
+        game.PlaySound(SoundEffect.Purchase);
         UpdateUpgradeButtonFromSlider();
         if (game.hamsterLevel[g] >= GameMechanics.maximumHamsterLevel)
         {
@@ -108,6 +111,8 @@ public sealed partial class GenerationPowerUpgradeManager
         var game = gameManager;
         game.elevatorLevel += levelCounter;
         game.playerMoney -= costOfCurrentUpgrade;
+        game.coinLedger.spentOnElevator += costOfCurrentUpgrade;
+        game.PlaySound(SoundEffect.Purchase);
         UpdateUpgradeButtonFromSlider();
         UpdateElevatorMenuStatText();
         game.GetProductionPerSecond();
@@ -119,6 +124,8 @@ public sealed partial class GenerationPowerUpgradeManager
         var game = gameManager;
         game.distributionLevel += levelCounter;
         game.playerMoney -= costOfCurrentUpgrade;
+        game.coinLedger.spentOnCoinCar += costOfCurrentUpgrade;
+        game.PlaySound(SoundEffect.Purchase);
         UpdateUpgradeButtonFromSlider();
         UpdateDistributionMenuStatText();
         game.freeCoinRewardAmount = game.GetFreeCoinReward();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wheelwatt.Core;
 using Wheelwatt.Platform;
+using Wheelwatt.Platform.Services;
 using Wheelwatt.World;
 
 namespace Wheelwatt.Progression;
@@ -110,6 +111,7 @@ public sealed partial class GenerationPowerUpgradeManager
             return;
         }
         game.playerLevel++;
+        game.PlaySound(SoundEffect.LevelUp);
         game.playerCurrentMoneyEarnedInThisLevel = 0;
         game.playerMoneyRequiredForNextLevel = GameMechanics.GetCostOfNextPlayerLevel(game.playerLevel);
         game.appEventReporter.AppEventLevelPlayerUp(game.playerLevel);
@@ -143,7 +145,7 @@ public sealed partial class GenerationPowerUpgradeManager
             return;
         }
         var pulse = new ButtonPulse(headerScaleFactor, headerPulseGrowth * headerScaleFactor);
-        headerAnimatedScaleFactor = pulse.Step(headerAnimatedScaleFactor, ref headerIncreaseSize, deltaTime);
+        headerAnimatedScaleFactor = pulse.Step(headerAnimatedScaleFactor, ref headerIncreaseSize, deltaTime, gameManager.options.ReducedMotion);
         gameManager.menuHeaderIcon.LocalScale = new Vector3(headerAnimatedScaleFactor, headerAnimatedScaleFactor, 1f);
     }
 

@@ -71,7 +71,7 @@ public static class UnlockControls
         if (coinPulse || leafPulse)
         {
             game.unlockAnimatedScaleFactor[floor] = pulse.Step(game.unlockAnimatedScaleFactor[floor],
-                ref game.unlockButtonIncreaseSize[floor], deltaTime);
+                ref game.unlockButtonIncreaseSize[floor], deltaTime, game.options.ReducedMotion);
         }
         SetScale(coinButton, coinPulse ? game.unlockAnimatedScaleFactor[floor] : restScale);
         SetScale(leafButton, leafPulse ? game.unlockAnimatedScaleFactor[floor] : restScale);

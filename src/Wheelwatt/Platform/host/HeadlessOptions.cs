@@ -30,6 +30,9 @@ public sealed class HeadlessOptions
 
     public IAttributionService? Attribution { get; init; }
 
+    /// <summary>One log for all three analytics services, made with the game's clock; it stands in for the three above.</summary>
+    public Func<ILocalClock, IEventLog>? EventLog { get; init; }
+
     /// <summary>How texts are measured for layout; a fixed share of the font size a glyph unless given.</summary>
     public ITextMeasurer? TextMeasurer { get; init; }
 
