@@ -21,14 +21,20 @@ public sealed class GameVersionTests
     }
 
     [Fact]
-    public void The_settings_panel_shows_the_version_in_its_bottom_right_corner()
+    public void The_settings_panel_shows_the_version_in_its_top_right_corner_clear_of_its_buttons()
     {
         using var game = ServiceGame.Start();
-        var corner = game.Game.settingsMenu!.RequireChild("VersionText");
+        var panel = game.Game.settingsMenu!;
+        var corner = panel.RequireChild("VersionText");
         Assert.Equal(GameVersion.Label, corner.GetRequiredComponent<Text>().Content);
         var half = SettingsMenuArt.PanelSize / 2f;
         var at = new Vector2(corner.LocalPosition.X, corner.LocalPosition.Y);
         Assert.InRange(at.X, half.X / 2f, half.X);
-        Assert.InRange(at.Y, -half.Y, -half.Y / 2f);
+        Assert.InRange(at.Y, half.Y / 2f, half.Y);
+        var covering = Subtree(panel).Select(n => n.GetComponent<Button>())
+            .Where(b => b is not null && b.Node.ActiveInHierarchy && b.Contains(corner.WorldPosition));
+        Assert.Empty(covering.Select(b => b!.Node.Name));
     }
+
+    private static IEnumerable<SceneNode> Subtree(SceneNode node) => node.Children.SelectMany(Subtree).Prepend(node);
 }
