@@ -1,6 +1,4 @@
-using System.Numerics;
 using Wheelwatt.Platform;
-using Wheelwatt.World;
 
 namespace Wheelwatt.Core;
 
@@ -70,17 +68,7 @@ public sealed partial class GameManager
     /// <summary>Across the middle of the screen, over the menu whose entry was pressed.</summary>
     private void BuildWebPageNotice()
     {
-        var notice = scene.CreateNode("WebPageNotice", worldCanvas);
-        float width = worldSpaceWidth * 0.94f;
-        notice.LocalPosition = new Vector3(0f, -worldSpaceHeight * 0.3f, 0f);
-        notice.AddComponent(new Image(ArtKeys.Shade, new Vector2(width, webPageNoticeHeight))
-        {
-            Color = new Rgba(255, 255, 255, 235),
-            SortingOrder = webPageNoticeOrder,
-        });
-        webPageNoticeMessage = TextTemplate.Create(scene, notice, "WebPageNoticeText", "", webPageNoticeTextScale, webPageNoticeOrder + 1);
-        webPageNoticeMessage.BoxSize = new Vector2(width * 0.94f / webPageNoticeTextScale, 0f);
-        webPageNotice = notice;
-        notice.SetActive(false);
+        (webPageNotice, webPageNoticeMessage) = BuildNoticeBand("WebPageNotice", "WebPageNoticeText", -worldSpaceHeight * 0.3f, webPageNoticeHeight, webPageNoticeOrder, webPageNoticeTextScale);
+        webPageNotice.SetActive(false);
     }
 }
