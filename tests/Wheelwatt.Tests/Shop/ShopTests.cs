@@ -318,12 +318,13 @@ public sealed class ShopTests
     public void Seven_presses_of_the_early_unlock_each_within_three_seconds_unlock_the_shop(double[] gaps, bool unlocked)
     {
         using var shop = ShopGame.Start(g => g.shopUnlocked = false);
-        var button = shop.Game.hamsterLeavesButtonAndScore!.GetRequiredComponent<ShopButton>();
+        // The leaves' counter is hidden while the shop is locked, so its press handler is called as a tap would.
+        var press = shop.Game.hamsterLeavesButtonAndScore!.GetRequiredComponent<Button>().OnPress!;
 
         foreach (double gap in gaps)
         {
             shop.Host.Run(gap);
-            button.ShopButtonPress();
+            press();
         }
 
         Assert.Equal(unlocked, shop.Game.shopUnlocked);
