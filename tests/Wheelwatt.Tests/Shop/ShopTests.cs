@@ -318,15 +318,37 @@ public sealed class ShopTests
     public void Seven_presses_of_the_early_unlock_each_within_three_seconds_unlock_the_shop(double[] gaps, bool unlocked)
     {
         using var shop = ShopGame.Start(g => g.shopUnlocked = false);
-        var button = shop.Game.hamsterLeavesButtonAndScore!.GetRequiredComponent<ShopButton>();
+        // The leaves' counter is hidden while the shop is locked, so its press handler is called as a tap would.
+        var press = shop.Game.hamsterLeavesButtonAndScore!.GetRequiredComponent<Button>().OnPress!;
 
         foreach (double gap in gaps)
         {
             shop.Host.Run(gap);
-            button.ShopButtonPress();
+            press();
         }
 
         Assert.Equal(unlocked, shop.Game.shopUnlocked);
+        Assert.False(shop.Game.shopActive);
+    }
+
+    [Theory]
+    [InlineData(new[] { 0.5, 2.9, 2.9, 2.9, 2.9, 2.9, 2.9 }, true)]
+    [InlineData(new[] { 0.5, 2.9, 2.9, 2.9, 2.9, 2.9 }, false)]
+    [InlineData(new[] { 0.5, 1, 1, 3.1, 1, 1, 1 }, false)]
+    public void Seven_taps_on_the_coin_counter_of_a_locked_shop_each_within_three_seconds_unlock_it(double[] gaps, bool unlocked)
+    {
+        using var shop = ShopGame.Start(g => g.shopUnlocked = false);
+        var counter = shop.Game.hamsterCoinsButtonAndScore!;
+        Assert.False(shop.Game.shopButton!.ActiveInHierarchy);
+
+        foreach (double gap in gaps)
+        {
+            shop.Host.Run(gap);
+            shop.Host.Tap(counter);
+        }
+
+        Assert.Equal(unlocked, shop.Game.shopUnlocked);
+        Assert.Equal(unlocked, shop.Game.shopButton.ActiveInHierarchy && shop.Game.hamsterLeavesButtonAndScore!.ActiveInHierarchy);
         Assert.False(shop.Game.shopActive);
     }
 
