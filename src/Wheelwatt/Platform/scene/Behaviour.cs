@@ -1,10 +1,14 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Wheelwatt.Platform;
 
 /// <summary>
 /// A component with steps on the frame loop: <see cref="Start"/> once before its first frame,
 /// <see cref="Update"/> every frame and <see cref="LateUpdate"/> after every behaviour's update.
-/// Behaviours on hidden nodes do not run.
+/// Behaviours on hidden nodes do not run. A kind's public methods are kept in a trimmed build, where the scene
+/// looks up which steps a kind has a body for.
 /// </summary>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)]
 public abstract class Behaviour : Component
 {
     private bool enabled = true;

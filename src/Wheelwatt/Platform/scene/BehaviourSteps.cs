@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Wheelwatt.Platform;
 
@@ -7,9 +8,16 @@ internal static class BehaviourSteps
 {
     private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate)> steps = new();
 
-    public static (bool Update, bool LateUpdate) Of(Type kind) => steps.GetOrAdd(kind, static k =>
-        (Overrides(k, nameof(Behaviour.Update)), Overrides(k, nameof(Behaviour.LateUpdate))));
+    public static (bool Update, bool LateUpdate) Of([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)] Type kind)
+    {
+        if (!steps.TryGetValue(kind, out var found))
+        {
+            found = (Overrides(kind, nameof(Behaviour.Update)), Overrides(kind, nameof(Behaviour.LateUpdate)));
+            steps[kind] = found;
+        }
+        return found;
+    }
 
-    private static bool Overrides(Type kind, string step) =>
+    private static bool Overrides([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)] Type kind, string step) =>
         kind.GetMethod(step, [typeof(float)])!.DeclaringType != typeof(Behaviour);
 }
