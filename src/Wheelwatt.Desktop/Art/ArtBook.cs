@@ -103,6 +103,7 @@ public sealed class ArtBook
         book.AddPicture(ArtKeys.UnlockCoinButton, ControlPainters.UnlockCoinButton);
         book.AddPicture(ArtKeys.UnlockLeafButton, ControlPainters.UnlockLeafButton);
         book.AddPicture(ArtKeys.AdButton, ControlPainters.AdButton);
+        book.AddPicture(ArtKeys.RewardAdButton, ControlPainters.RewardAdButton);
         book.AddPicture(ArtKeys.ShopButton, ControlPainters.ShopButton);
         book.AddPicture(ArtKeys.TreeButton, ControlPainters.TreeButton);
         book.AddPicture(ArtKeys.RatingButton, ControlPainters.RatingButton);
@@ -206,7 +207,14 @@ public sealed class ArtBook
     /// <summary>The names of every figure painter.</summary>
     public IEnumerable<string> FigureKeys => figures.Keys;
 
-    public void AddPicture(string key, PicturePainter painter) => pictures[key] = painter;
+    /// <summary>One painter a key: two pictures under one name would draw one of them in both places.</summary>
+    public void AddPicture(string key, PicturePainter painter)
+    {
+        if (!pictures.TryAdd(key, painter))
+        {
+            throw new InvalidOperationException($"Two pictures are named '{key}'.");
+        }
+    }
 
     /// <summary>The player asked for reduced motion: the loading wheels and the reward screen's turning rays stand still.</summary>
     public bool ReducedMotion { get; set; }

@@ -73,6 +73,9 @@ public static class ControlPainters
         Padlock(pen, new Vector2(-art.Width * 0.38f, art.Height * 0.05f), art.Height * 0.4f);
     }
 
+    public static void RewardAdButton(Pen pen, ArtContext art) =>
+        Button(pen, art.Width, art.Height, Palette.ButtonRed, Palette.ButtonRedDark, 0.25f);
+
     public static void AdButton(Pen pen, ArtContext art)
     {
         float w = art.Width;

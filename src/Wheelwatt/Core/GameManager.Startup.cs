@@ -84,6 +84,7 @@ public sealed partial class GameManager
         scaleAndPlacePowerGenerationTiles();
         DecorateFloors();
         BuildSaveFailedNotice();
+        BuildWebPageNotice();
         AttachGrowthButtons();
         OnWorldBuilt();
     }

@@ -25,6 +25,9 @@ public sealed partial class GenerationPowerUpgradeManager
     /// <summary>Gap between the parts of a reward button's label, in the button's units.</summary>
     private const float rewardLabelGap = 8f;
 
+    /// <summary>The share of a reward button's width kept clear at each rounded end.</summary>
+    private const float rewardButtonEndShare = 0.06f;
+
     public static readonly string LevelUpHeader = TitleColour + "Your hamsters make fossil fuels look pathetic!" + CloseColour;
     public static readonly string MaxPowerHeader = TitleColour + "Wow! These hamsters are maxed out." + CloseColour;
     public static readonly string ChooseReward = ImprovementColour + "Choose a reward:" + CloseColour;
@@ -250,6 +253,7 @@ public sealed partial class GenerationPowerUpgradeManager
         icon.SetActive(true);
         icon.LocalPosition = new Vector3(0f, rewardHeaderIconY, icon.LocalPosition.Z);
         ShowHeaderIcon(iconKey);
+        icon.GetRequiredComponent<Sprite>().Size = UpgradeMenuArt.RewardHeaderIconSize;
         headerAnimatedScaleFactor = headerScaleFactor;
         var text = game.upgradeMenuHeaderText;
         text.SetText(header);
@@ -311,8 +315,9 @@ public sealed partial class GenerationPowerUpgradeManager
         ad?.SetActive(true);
         var icon = leaves ? leaf : coin;
         float adWidth = ad is null ? 0f : Width(ad) + rewardLabelGap;
-        float textWidth = game.DrawnWidth(text);
-        float total = adWidth + Width(plus) + rewardLabelGap + textWidth + rewardLabelGap + Width(icon);
+        float icons = adWidth + Width(plus) + rewardLabelGap + rewardLabelGap + Width(icon);
+        float textWidth = FitRewardAmount(text, button.GetRequiredComponent<Sprite>().Size.X, icons);
+        float total = icons + textWidth;
         float x = -total / 2f;
         if (ad is not null)
         {
@@ -324,6 +329,23 @@ public sealed partial class GenerationPowerUpgradeManager
         x += textWidth + rewardLabelGap;
         PlaceInRow(icon, x);
         plus.LocalPosition = plus.LocalPosition with { Y = 0f };
+    }
+
+    /// <summary>
+    /// Draws the amount smaller when it would not leave the button's rounded ends clear (a four-character amount
+    /// beside the ad badge); returns its drawn width.
+    /// </summary>
+    private float FitRewardAmount(Text text, float faceWidth, float icons)
+    {
+        float width = gameManager.DrawnWidth(text);
+        float fits = faceWidth * (1f - 2f * rewardButtonEndShare) - icons;
+        if (width > fits && width > 0f)
+        {
+            float scale = fits / width;
+            text.Node.LocalScale = new Vector3(scale, scale, 1f);
+            width = fits;
+        }
+        return width;
     }
 
     /// <summary>Puts a node's left edge at x and returns its right edge.</summary>

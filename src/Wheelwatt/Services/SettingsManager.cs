@@ -100,7 +100,7 @@ public sealed class SettingsManager : Behaviour
                 leaderboardPanel.Show(score, gameManager.Services.Leaderboard.BestScores(LeaderboardServices.TotalUpgradesLeaderboard));
                 break;
             case Rate:
-                gameManager.Services.Browser.Open(WebAddresses.StorePage);
+                gameManager.OpenWebPage(WebAddresses.StorePage);
                 break;
             case Privacy:
                 if (gameManager.showTestAds && gameManager.showMediationTest)
@@ -109,7 +109,7 @@ public sealed class SettingsManager : Behaviour
                 }
                 else
                 {
-                    gameManager.Services.Browser.Open(WebAddresses.PrivacyPolicy);
+                    gameManager.OpenWebPage(WebAddresses.PrivacyPolicy);
                 }
                 break;
             case ExportSave:

@@ -32,7 +32,7 @@ public static class SettingsMenuArt
         }
         // The version, small in the top right corner under the close button (the save's buttons fill the bottom),
         // as a player quotes it in a report.
-        PanelArt.AddText(menu, "VersionText", GameVersion.Label, new Vector3(4.55f, 4.85f, 0f), 0.011f, 200f, PanelOrder + 2).Color = new Rgba(159, 88, 60);
+        PanelArt.AddText(menu, "VersionText", GameVersion.Label, new Vector3(4.55f, 4.72f, 0f), 0.011f, 200f, PanelOrder + 2).Color = new Rgba(159, 88, 60);
         AddSaveTransferButtons(menu);
         PanelArt.AddSprite(menu.RequireChild("Button0"), "ToggleImage", ServiceArtKeys.SliderOn, new Vector2(1.9f, 1.05f), new Vector3(-1.95f, 0f, 0f), PanelOrder + 6);
         BuildLeaderboardBoard(menu);

@@ -32,6 +32,10 @@ public sealed class HeadlessHost : IDisposable
             AppEvents = events ?? options.AppEvents ?? new RecordingAnalytics(),
             Analytics = events ?? options.Analytics ?? new RecordingAnalytics(),
             Attribution = events ?? options.Attribution ?? new RecordingAnalytics(),
+            Network = options.Network ?? new FixedNetworkCheck(),
+            Browser = options.Browser ?? new RecordingBrowser(),
+            TextMeasurer = options.TextMeasurer ?? new FixedWidthTextMeasurer(),
+            SavePacing = options.SavePacing ?? SavePacing.EverySave,
         };
         Host = new GameHost(Services, options.Screen);
     }

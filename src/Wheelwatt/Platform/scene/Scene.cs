@@ -8,6 +8,28 @@ public sealed class Scene
 {
     private readonly List<SceneNode> roots = new();
     private readonly List<Behaviour> behaviours = new();
+
+    // The behaviours with a per-frame step and with a late step of their own, in registration order: most
+    // behaviours only start or answer presses, and a frame need not look at them.
+    private readonly List<Behaviour> updating = new();
+    private readonly List<Behaviour> lateUpdating = new();
+
+    /// <summary>Behaviours whose start step has not run, in registration order; most frames it is empty.</summary>
+    private readonly List<Behaviour> pending = new();
+
+    /// <summary>Every button in the scene, so a tap looks at the buttons, not at every node.</summary>
+    private readonly List<Button> buttons = new();
+
+    private long registrations;
+
+    /// <summary>A behaviour was queued, or a node shown or a behaviour enabled, since the waiting ones were last looked at.</summary>
+    private bool startsMayBeDue;
+
+    /// <summary>While start steps run: the place in <see cref="pending"/> of the next one to look at.</summary>
+    private int nextPending;
+
+    /// <summary>While a start step runs: its behaviour's <see cref="Behaviour.Sequence"/>; else -1.</summary>
+    private long startingSequence = -1;
     private bool anyRemoved;
 
     public Scene()
@@ -19,7 +41,10 @@ public sealed class Scene
 
     public Scheduler Timers { get; }
 
-    public IReadOnlyList<SceneNode> Roots => roots;
+    public ReadOnlyItems<SceneNode> Roots => new(roots);
+
+    /// <summary>The buttons of the scene's nodes, in the order they were added.</summary>
+    public IReadOnlyList<Button> Buttons => buttons;
 
     public SceneNode CreateNode(string name, SceneNode? parent = null)
     {
@@ -81,19 +106,19 @@ public sealed class Scene
         float dt = Clock.Advance(rawDeltaTime);
         Timers.RunDue();
         StartPending();
-        int count = behaviours.Count;
+        int count = updating.Count;
         for (int i = 0; i < count; i++)
         {
-            var b = behaviours[i];
+            var b = updating[i];
             if (b.Started && IsRunning(b))
             {
                 b.Update(dt);
             }
         }
-        count = behaviours.Count;
+        count = lateUpdating.Count;
         for (int i = 0; i < count; i++)
         {
-            var b = behaviours[i];
+            var b = lateUpdating[i];
             if (b.Started && IsRunning(b))
             {
                 b.LateUpdate(dt);
@@ -102,36 +127,104 @@ public sealed class Scene
         if (anyRemoved)
         {
             behaviours.RemoveAll(b => b.Removed);
+            updating.RemoveAll(b => b.Removed);
+            lateUpdating.RemoveAll(b => b.Removed);
             anyRemoved = false;
         }
     }
 
-    /// <summary>Runs every pending start step, including those of behaviours that start steps create.</summary>
+    /// <summary>
+    /// Runs every pending start step, including those of behaviours that start steps create, in the order the
+    /// behaviours were registered. A behaviour on a hidden node keeps waiting until its node is shown.
+    /// </summary>
     public void StartPending()
     {
-        for (int i = 0; i < behaviours.Count; i++)
+        if (!startsMayBeDue)
         {
-            var b = behaviours[i];
-            if (!b.Started && IsRunning(b))
+            return;
+        }
+        startsMayBeDue = false;
+        for (nextPending = 0; nextPending < pending.Count;)
+        {
+            var b = pending[nextPending];
+            if (b.Removed || b.Started)
             {
+                Unqueue(nextPending);
+            }
+            else if (IsRunning(b))
+            {
+                Unqueue(nextPending);
                 b.Started = true;
+                startingSequence = b.Sequence;
                 b.Start();
+                startingSequence = -1;
             }
-        }
-    }
-
-    public IEnumerable<T> BehavioursOf<T>() where T : Behaviour
-    {
-        foreach (var b in behaviours)
-        {
-            if (b is T match && !b.Removed)
+            else
             {
-                yield return match;
+                nextPending++;
             }
         }
     }
 
-    internal void Register(Behaviour behaviour) => behaviours.Add(behaviour);
+    public BehavioursOfKind<T> BehavioursOf<T>() where T : Behaviour => new(behaviours);
+
+    internal void Register(Behaviour behaviour)
+    {
+        behaviour.Sequence = registrations++;
+        behaviours.Add(behaviour);
+        var (update, lateUpdate) = BehaviourSteps.Of(behaviour.GetType());
+        if (update)
+        {
+            updating.Add(behaviour);
+        }
+        if (lateUpdate)
+        {
+            lateUpdating.Add(behaviour);
+        }
+        Queue(behaviour);
+    }
+
+    /// <summary>A behaviour handed out again by a pool runs its start step again before its next frame.</summary>
+    internal void StartAgain(Behaviour behaviour)
+    {
+        behaviour.Started = false;
+        Queue(behaviour);
+    }
+
+    /// <summary>
+    /// Puts the behaviour in its registration order among those waiting. One registered before the behaviour
+    /// whose start step is running waits for the next frame, as it would if every behaviour were looked at in order.
+    /// </summary>
+    private void Queue(Behaviour behaviour)
+    {
+        if (behaviour.Pending)
+        {
+            return;
+        }
+        behaviour.Pending = true;
+        startsMayBeDue = true;
+        int at = pending.Count;
+        while (at > 0 && pending[at - 1].Sequence > behaviour.Sequence)
+        {
+            at--;
+        }
+        pending.Insert(at, behaviour);
+        if (behaviour.Sequence <= startingSequence)
+        {
+            nextPending++;
+        }
+    }
+
+    private void Unqueue(int index)
+    {
+        pending[index].Pending = false;
+        pending.RemoveAt(index);
+    }
+
+    internal void RegisterButton(Button button) => buttons.Add(button);
+
+    /// <summary>A node was shown or a behaviour enabled: a behaviour waiting to start may now start.</summary>
+    internal void NoteMayStart() => startsMayBeDue = true;
 
     internal void AddRoot(SceneNode node) => roots.Add(node);
 
@@ -148,6 +241,10 @@ public sealed class Scene
             {
                 b.Removed = true;
                 anyRemoved = true;
+            }
+            else if (c is Button button)
+            {
+                buttons.Remove(button);
             }
         }
         foreach (var child in node.Children)
