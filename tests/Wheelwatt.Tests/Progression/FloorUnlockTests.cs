@@ -141,6 +141,39 @@ public sealed class FloorUnlockTests
     }
 
     [Theory]
+    [InlineData("Coin")]
+    [InlineData("Leaf")]
+    public void The_unlock_menu_s_OK_reports_the_new_floor_and_saves_it_paid_for(string currency)
+    {
+        double price = GameMechanics.GetCostOfUnlockHamster(1);
+        using var chain = ChainGame.Start(g =>
+        {
+            g.playerMoney = price + 5;
+            g.playerHamsterLeaves = 120;
+            g.shopUnlocked = true;
+            g.freeShopItemUsed = true;
+        });
+        chain.HoldHamsters();
+        GameManager game = chain.Game;
+        chain.Host.Run(2);
+        int leafPrice = game.costOfUnlockHamsterInLeaves;
+
+        chain.Host.Tap(currency == "Coin" ? game.unlockHamsterButton[1] : game.unlockHamsterWithLeavesButton[1]);
+        chain.Host.Run(0.5);
+        chain.Host.Tap(game.buttonMenuScreen);
+
+        var appEvents = (Wheelwatt.Platform.Services.RecordingAnalytics)chain.Host.Services.AppEvents;
+        Assert.Single(appEvents.Events, e => e.Parameters.Values.Contains("hamster1unlocked"));
+        var attribution = (Wheelwatt.Platform.Services.RecordingAnalytics)chain.Host.Services.Attribution;
+        var progress = Assert.Single(attribution.Events, e => e.Name == "Progress");
+        Assert.Equal("lose", progress.Parameters["Status"]);
+        var saved = SaveSystem.LoadGameData(chain.Host.Services)!;
+        Assert.True(saved.hamsterUnlocked[3]);
+        Assert.Equal(currency == "Coin" ? 5 : price + 5, saved.playerMoney, 6);
+        Assert.Equal(currency == "Leaf" ? 120 - leafPrice : 120, saved.playerHamsterLeaves);
+    }
+
+    [Theory]
     [InlineData(1, new[] { 2, 6, 7 })]
     [InlineData(2, new[] { 2, 3, 5, 7 })]
     [InlineData(3, new[] { 3, 4, 6 })]
