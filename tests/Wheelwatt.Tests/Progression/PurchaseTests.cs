@@ -106,10 +106,13 @@ public sealed class PurchaseTests
             g.playerMoney = price;
         });
         var g = game.Game;
-        game.TapOpen(WorldButton(g, track));
-
+        // Enabled from the moment the menu opens, not only once a frame has looked at the coins again.
+        game.Host.Tap(WorldButton(g, track));
         Assert.True(game.UpgradeButton.Interactable);
         Assert.True(game.Menu.buttonEnabled);
+        game.RunUntilOpen();
+
+        Assert.True(game.UpgradeButton.Interactable);
         game.Host.Tap(g.buttonMenuScreen);
 
         Assert.Equal(startLevel + 1, LevelOf(g, track));
