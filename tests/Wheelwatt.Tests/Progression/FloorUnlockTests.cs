@@ -117,13 +117,7 @@ public sealed class FloorUnlockTests
     public void An_unlocked_floor_is_paid_for_once_and_its_cart_fills_its_bulb(string currency)
     {
         double price = GameMechanics.GetCostOfUnlockHamster(1);
-        using var chain = ChainGame.Start(g =>
-        {
-            g.playerMoney = price + 5;
-            g.playerHamsterLeaves = 120;
-            g.shopUnlocked = true;
-            g.freeShopItemUsed = true;
-        });
+        using var chain = WithCoinsAndLeavesForFloor1(price);
         GameManager game = chain.Game;
         int leafPrice = game.costOfUnlockHamsterInLeaves;
         game.hamsterUnlockCurrency = currency;
@@ -146,13 +140,7 @@ public sealed class FloorUnlockTests
     public void The_unlock_menu_s_OK_reports_the_new_floor_and_saves_it_paid_for(string currency)
     {
         double price = GameMechanics.GetCostOfUnlockHamster(1);
-        using var chain = ChainGame.Start(g =>
-        {
-            g.playerMoney = price + 5;
-            g.playerHamsterLeaves = 120;
-            g.shopUnlocked = true;
-            g.freeShopItemUsed = true;
-        });
+        using var chain = WithCoinsAndLeavesForFloor1(price);
         chain.HoldHamsters();
         GameManager game = chain.Game;
         chain.Host.Run(2);
@@ -220,4 +208,13 @@ public sealed class FloorUnlockTests
             game.hamsterLevel[f] = Math.Max(game.hamsterLevel[f], 1);
         }
     }
+
+    /// <summary>Five coins more than floor 1's price and 120 leaves, the shop open.</summary>
+    private static ChainGame WithCoinsAndLeavesForFloor1(double price) => ChainGame.Start(g =>
+    {
+        g.playerMoney = price + 5;
+        g.playerHamsterLeaves = 120;
+        g.shopUnlocked = true;
+        g.freeShopItemUsed = true;
+    });
 }

@@ -47,6 +47,15 @@ public sealed class PurchaseTests
         _ => g.conversionButton!,
     };
 
+    /// <summary>A game whose three tracks all stand at the start level, with the given coins.</summary>
+    private static MenuGame AtStartLevel(double coins) => MenuGame.Start(g =>
+    {
+        g.hamsterLevel[0] = startLevel;
+        g.elevatorLevel = startLevel;
+        g.distributionLevel = startLevel;
+        g.playerMoney = coins;
+    });
+
     public static TheoryData<Track, string, int> Purchases()
     {
         var data = new TheoryData<Track, string, int>();
@@ -68,13 +77,7 @@ public sealed class PurchaseTests
         // The elevator's and the coin car's offers are told apart only where their tables differ.
         Assert.NotEqual(Sum(Track.Elevator, levels), Sum(Track.CoinCar, levels));
         double coins = cost + spare;
-        using var game = MenuGame.Start(g =>
-        {
-            g.hamsterLevel[0] = startLevel;
-            g.elevatorLevel = startLevel;
-            g.distributionLevel = startLevel;
-            g.playerMoney = coins;
-        });
+        using var game = AtStartLevel(coins);
         var g = game.Game;
         game.TapOpen(WorldButton(g, track));
         game.Host.Tap(game.SelectorButton(mode));
@@ -98,13 +101,7 @@ public sealed class PurchaseTests
     public void Coins_equal_to_the_price_buy_the_level_and_leave_nothing(Track track)
     {
         double price = Price(track, startLevel);
-        using var game = MenuGame.Start(g =>
-        {
-            g.hamsterLevel[0] = startLevel;
-            g.elevatorLevel = startLevel;
-            g.distributionLevel = startLevel;
-            g.playerMoney = price;
-        });
+        using var game = AtStartLevel(price);
         var g = game.Game;
         // Enabled from the moment the menu opens, not only once a frame has looked at the coins again.
         game.Host.Tap(WorldButton(g, track));
