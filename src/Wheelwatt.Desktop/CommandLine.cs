@@ -72,7 +72,7 @@ public static class CommandLine
         AddPlayOptions(root);
         root.Add(CreateArtCommand());
         root.Add(CreateSaveCommand());
-        root.Add(CreateSimulateCommand());
+        root.Add(SimulateCommand.Create());
         root.Add(CreateEventsCommand());
         return root;
     }
@@ -236,108 +236,31 @@ public static class CommandLine
         return art;
     }
 
-    /// <summary>`simulate --seconds N [--data-dir DIR] …`: the real game headless at 60 frames a second.</summary>
-    private static Command CreateSimulateCommand()
-    {
-        var seconds = new Option<double>("--seconds")
-        {
-            Description = "Seconds of game time to run.",
-            HelpName = "N",
-            Required = true,
-            CustomParser = ParseSeconds,
-        };
-        var dataDir = DataDirectoryOption();
-        var seed = new Option<int>("--seed")
-        {
-            Description = "Seed of the game's random numbers; the same seed, save and start give the same run.",
-            HelpName = "N",
-            DefaultValueFactory = _ => 1,
-            CustomParser = ParseSeed,
-        };
-        var start = new Option<DateTime?>("--start")
-        {
-            Description = "Local date and time at which the run's clock starts, as 2026-01-01T12:00:00 (now unless given).",
-            HelpName = "TIME",
-            CustomParser = ParseStart,
-        };
-        var play = new Option<bool>("--play")
-        {
-            Description = "Let the built-in player play: it follows the tutorial, buys upgrades and floors and takes the rewards.",
-        };
-        var report = new Option<FileInfo?>("--report")
-        {
-            Description = "Write one CSV row a simulated minute to FILE.",
-            HelpName = "FILE.csv",
-            CustomParser = result => ParseFileToWrite(result, "--report", null),
-        };
-        var chart = new Option<FileInfo?>("--chart")
-        {
-            Description = "Draw coins and production over time, with the level-ups, to FILE.",
-            HelpName = "FILE.png",
-            CustomParser = result => ParseFileToWrite(result, "--chart", ".png"),
-        };
-        var simulate = new Command("simulate",
-            "Run the game headless for N seconds of game time, saving as the game does, checking the game's invariants every minute, and print a summary.");
-        simulate.Add(seconds);
-        simulate.Add(dataDir);
-        simulate.Add(seed);
-        simulate.Add(start);
-        simulate.Add(play);
-        simulate.Add(report);
-        simulate.Add(chart);
-        simulate.SetAction(parsed =>
-        {
-            string data = parsed.GetValue(dataDir)!.FullName;
-            if (!TryPrepareDataDirectory(data))
-            {
-                return UsageError;
-            }
-            var options = new SimulationOptions(parsed.GetValue(seconds), data)
-            {
-                Seed = parsed.GetValue(seed),
-                Play = parsed.GetValue(play),
-                StartTime = DateTime.SpecifyKind(parsed.GetValue(start) ?? DateTime.Now, DateTimeKind.Local),
-            };
-            var result = ProgressBar.Run("simulating", progress => Simulator.Run(options with { Progress = progress }));
-            return Finish(result, parsed.GetValue(report)?.FullName, parsed.GetValue(chart)?.FullName);
-        });
-        return simulate;
-    }
-
-    private static int Finish(SimulationResult result, string? reportPath, string? chartPath)
-    {
-        if (reportPath is not null)
-        {
-            result.Report.WriteCsv(reportPath);
-        }
-        if (chartPath is not null)
-        {
-            RunChart.Write(result.Report.Rows, chartPath);
-        }
-        Console.WriteLine(result.Summary());
-        Console.WriteLine(result.Measures.Summary(result.Frames / 60.0, result.WallTime));
-        if (!result.Held)
-        {
-            Console.Error.WriteLine($"wheelwatt: the run stopped: {result.Breach}");
-            return 1;
-        }
-        return 0;
-    }
-
-    /// <summary>`events [--data-dir DIR]`: the newest events of the local event log, oldest first.</summary>
+    /// <summary>`events [--data-dir DIR] [--summary]`: the newest events of the local event log, oldest first, or its funnel.</summary>
     private static Command CreateEventsCommand()
     {
         const int shown = 50;
         var dataDir = DataDirectoryOption();
+        var summary = new Option<bool>("--summary")
+        {
+            Description = "Print the funnel instead: each event name and content id, how often it was logged, and the game time of its first occurrence.",
+        };
         var events = new Command("events", $"Print the last {shown} events of the game's local event log (nothing is ever sent anywhere).");
         events.Add(dataDir);
+        events.Add(summary);
         events.SetAction(parsed =>
         {
             string folder = parsed.GetValue(dataDir)!.FullName;
-            var recent = EventLogReader.ReadRecent(folder, shown);
+            bool funnel = parsed.GetValue(summary);
+            var recent = EventLogReader.ReadRecent(folder, funnel ? int.MaxValue : shown);
             if (recent.Count == 0)
             {
                 Console.WriteLine("No events logged in " + folder);
+            }
+            else if (funnel)
+            {
+                Console.Write(EventFunnel.Format(EventFunnel.Of(recent)));
+                return 0;
             }
             foreach (var e in recent)
             {
@@ -357,14 +280,14 @@ public static class CommandLine
         CustomParser = ParseDataDirectory,
     };
 
-    private static int Refuse(string message)
+    internal static int Refuse(string message)
     {
         Console.Error.WriteLine($"wheelwatt: {message} (see --help)");
         return UsageError;
     }
 
     /// <summary>Makes the save folder; one that cannot be made or written is a bad --data-dir.</summary>
-    private static bool TryPrepareDataDirectory(string path)
+    internal static bool TryPrepareDataDirectory(string path)
     {
         try
         {
@@ -443,7 +366,7 @@ public static class CommandLine
         return null;
     }
 
-    private static double ParseSeconds(ArgumentResult result)
+    internal static double? ParseSeconds(ArgumentResult result)
     {
         string text = Token(result);
         if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds) &&
@@ -467,7 +390,7 @@ public static class CommandLine
         return new DirectoryInfo(text);
     }
 
-    private static int ParseSeed(ArgumentResult result)
+    internal static int ParseSeed(ArgumentResult result)
     {
         string text = Token(result);
         if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
@@ -478,7 +401,7 @@ public static class CommandLine
         return 0;
     }
 
-    private static DateTime? ParseStart(ArgumentResult result)
+    internal static DateTime? ParseStart(ArgumentResult result)
     {
         string text = Token(result);
         if (DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var start))
@@ -490,7 +413,7 @@ public static class CommandLine
     }
 
     /// <summary>A file the run writes at its end, checked now so a long run is not lost to a bad path.</summary>
-    private static FileInfo? ParseFileToWrite(ArgumentResult result, string option, string? extension)
+    internal static FileInfo? ParseFileToWrite(ArgumentResult result, string option, string? extension)
     {
         string text = Token(result);
         string? problem = PathProblem(text, mustBeFolder: false) ??
@@ -537,5 +460,5 @@ public static class CommandLine
         return null;
     }
 
-    private static string Token(ArgumentResult result) => result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+    internal static string Token(ArgumentResult result) => result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
 }

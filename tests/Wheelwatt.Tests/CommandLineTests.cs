@@ -48,7 +48,7 @@ public sealed class CommandLineTests
             Assert.True(simulate.ExitCode == 0, simulate.Output);
             string[] lines = File.ReadAllLines(report);
             Assert.Equal(Wheelwatt.Platform.RunReport.Header, lines[0]);
-            Assert.Equal(new[] { "0", "60", "120" }, lines.Skip(1).Select(l => l.Split(',')[0]));
+            Assert.Equal(new[] { "0", "60", "120", "150" }, lines.Skip(1).Select(l => l.Split(',')[0]));
             var picture = WindowPicture.Read(chart);
             Assert.True(picture.Width > picture.Height && picture.DistinctColors() > 20, $"{picture.Width}x{picture.Height}");
         }
@@ -88,6 +88,13 @@ public sealed class CommandLineTests
     [InlineData("simulate --seconds 1 --report {file}/run.csv", "--report: '{file}/run.csv' cannot be made: '{file}' is a file.")]
     [InlineData("simulate --seconds 1 --chart run.jpg", "--chart: 'run.jpg' must be a .png file.")]
     [InlineData("simulate --seconds 1 --chart {file}/run.png", "--chart: '{file}/run.png' cannot be made: '{file}' is a file.")]
+    [InlineData("simulate --seconds 1 --play lazy", "--play: 'lazy' is not a strategy; give greedy, idle, no-ads, active.")]
+    [InlineData("simulate --seconds 1 --play greedy,idle", "--play: several strategies are compared with --runs N only.")]
+    [InlineData("simulate --seconds 1 --runs 0", "--runs: '0' is not a number of runs; give a whole number, 1 or more.")]
+    [InlineData("simulate --seconds 1 --runs 2 --jobs x", "--jobs: 'x' is not a number of jobs; give a whole number, 1 or more.")]
+    [InlineData("simulate --seconds 1 --jobs 2", "--jobs and --shard: only count with --runs N.")]
+    [InlineData("simulate --seconds 1 --runs 2 --shard 3/2", "--shard: '3/2' is not a slice; write it as K/N with 1 <= K <= N, e.g. 2/8.")]
+    [InlineData("simulate merge", "Required argument missing for command: 'merge'.")]
     [InlineData("events --data-dir {file}", "--data-dir: '{file}' is a file, not a folder.")]
     public void Every_bad_argument_gets_one_plain_line_naming_it_and_exit_2(string arguments, string line)
     {

@@ -8,13 +8,12 @@ using Wheelwatt.Tests.Desktop.Window;
 namespace Wheelwatt.Tests;
 
 /// <summary>
-/// Every command the README shows, in its tables, its code blocks and its inline `dotnet …` commands, runs as
-/// written. The game's own commands run on the built program with a temporary data folder (and a temporary
+/// Every command the README and its pages under docs/ show, in their tables, their code blocks and their inline
+/// `dotnet …` commands, runs as written from the repository's folder. The game's own commands run on the built program with a temporary data folder (and a temporary
 /// per-user folder, so the player's save is never touched) and must exit 0; a command that opens a window is
 /// closed after a few seconds with SIGTERM, as a desktop closes it, and must exit 0 too. Commands too slow for a
 /// test (the suite itself, mutation testing, benchmarks) must name tools, folders and projects that exist.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed partial class ReadmeCommandTests : IDisposable
 {
     private const string GamePrefix = "dotnet run --project src/Wheelwatt.Desktop";
@@ -121,23 +120,34 @@ public sealed partial class ReadmeCommandTests : IDisposable
         }
     }
 
-    /// <summary>The README's commands, each with the folder it runs in (a `cd` in a code block moves the later lines).</summary>
+    /// <summary>The README and the pages it links to under docs/.</summary>
+    private static IEnumerable<string> Pages() =>
+        Directory.GetFiles(Path.Combine(RepositoryRoot, "docs"), "*.md").Order(StringComparer.Ordinal).Prepend(Path.Combine(RepositoryRoot, "README.md"));
+
+    /// <summary>The pages' commands, each with the folder it runs in (a `cd` in a code block moves the later lines).</summary>
     private static List<(string Text, string Folder)> ReadmeCommands()
     {
-        var lines = File.ReadAllLines(Path.Combine(RepositoryRoot, "README.md"));
+        var lines = Pages().SelectMany(File.ReadAllLines);
         var commands = new List<(string Text, string Folder)>();
         bool inBlock = false;
+        bool blockOfCommands = false;
         string folder = ".";
         foreach (string line in lines)
         {
             if (line.StartsWith("```", StringComparison.Ordinal))
             {
                 inBlock = !inBlock;
+                // A block that names a language other than the shell's (a diagram) holds no commands.
+                blockOfCommands = inBlock && line[3..].Trim() is "" or "sh" or "bash" or "shell";
                 folder = ".";
                 continue;
             }
             if (inBlock)
             {
+                if (!blockOfCommands)
+                {
+                    continue;
+                }
                 if (line.Trim().Length > 0)
                 {
                     commands.Add((line.Trim(), folder));

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Wheelwatt.Core;
+using Wheelwatt.Platform;
 using Wheelwatt.Platform.Services;
 
 namespace Wheelwatt.Tests;
@@ -32,8 +32,9 @@ public sealed class WelcomeBackCommandLineTests
 
             Assert.True(run.ExitCode == 0, run.Output);
             string summary = run.Output.Split('\n')[0].Trim();
-            Assert.Matches(@", welcome back after 36\d\d s away: ", summary);
-            Assert.EndsWith(string.Create(CultureInfo.InvariantCulture, $" s away: {coins:R} coins, or {3 * coins:R} after an ad"), summary);
+            // The run ends at the present, so it began its five seconds before: the save is that much less old.
+            Assert.Matches(@", welcome back after 359\d s away: ", summary);
+            Assert.EndsWith($" s away: {SimulationResult.Amount(coins)} coins, or {SimulationResult.Amount(3 * coins)} after an ad", summary);
         }
         finally
         {

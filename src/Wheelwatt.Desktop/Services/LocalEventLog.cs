@@ -9,7 +9,7 @@ namespace Wheelwatt.Desktop.Services;
 /// the event log in the data folder (time, service, name, parameters, value). Nothing leaves the machine.
 /// A failing disk stops the log with one error line; the game goes on.
 /// </summary>
-public sealed class LocalEventLog : IAppEventService, IAnalyticsService, IAttributionService
+public sealed class LocalEventLog : IEventLog
 {
     public const string AppEventsService = "appEvents";
     public const string AnalyticsService = "analytics";

@@ -38,8 +38,24 @@ internal sealed class FieldRange<T> : IFieldRange
             if (inRange != value || T.IsNaN(value))
             {
                 span[i] = inRange;
-                mended.Add(string.Create(CultureInfo.InvariantCulture, $"{name}{(indexed ? $"[{i}]" : "")} {value} to {inRange}"));
+                mended.Add(string.Create(CultureInfo.InvariantCulture, $"{Name(i)} {value} to {inRange}"));
             }
         }
     }
+
+    public string? FindOutOfRange(GameData data)
+    {
+        Span<T> span = values(data);
+        for (int i = 0; i < span.Length; i++)
+        {
+            T value = span[i];
+            if (T.IsNaN(value) || value < lowest || value > highest)
+            {
+                return string.Create(CultureInfo.InvariantCulture, $"{Name(i)} is {value}, outside {lowest} to {highest}");
+            }
+        }
+        return null;
+    }
+
+    private string Name(int index) => indexed ? string.Create(CultureInfo.InvariantCulture, $"{name}[{index}]") : name;
 }

@@ -5,4 +5,7 @@ internal interface IFieldRange
 {
     /// <summary>Brings the field's values into range, noting each value it changed.</summary>
     void Mend(GameData data, List<string> mended);
+
+    /// <summary>The first value out of range, in words, or null when all are in range.</summary>
+    string? FindOutOfRange(GameData data);
 }

@@ -55,6 +55,19 @@ public static class SaveFieldRanges
         return mended;
     }
 
+    /// <summary>The first field of the save out of its range, in words ("elevatorLevel is 6000, outside 0 to 5999"), or null.</summary>
+    public static string? FindOutOfRange(GameData data)
+    {
+        foreach (var field in Fields)
+        {
+            if (field.FindOutOfRange(data) is { } breach)
+            {
+                return breach;
+            }
+        }
+        return null;
+    }
+
     private static FieldRange<T> Single<T>(string name, FieldRange<T>.Values value, T lowest, T highest)
         where T : struct, System.Numerics.INumber<T> =>
         new(name, value, lowest, highest, indexed: false);

@@ -7,25 +7,19 @@ namespace Wheelwatt.Progression;
 /// The press of a world upgrade button: a floor's button (identifier 100 + floor) opens that floor's menu,
 /// the tower button the elevator's and the conversion button the coin car's.
 /// </summary>
-public sealed class ButtonManager : Behaviour
+public sealed class ButtonManager : PressBehaviour
 {
-    public GameManager? gameManager;
     public GenerationPowerUpgradeManager? generationPowerUpgradeManager;
     public int buttonIdentifier;
 
-    private Action? press;
-
-    public override void Start()
+    protected override void FindTargets()
     {
-        gameManager = Node.Scene.Find("GameManager")?.GetComponent<GameManager>();
         generationPowerUpgradeManager = FindUpgradeMenu(Node.Scene);
-        press ??= ButtonPress;
-        Node.GetRequiredComponent<Button>().OnPress = press;
     }
 
-    public void ButtonPress()
+    protected override void OnPressed()
     {
-        gameManager?.ButtonVibration();
+        Game.ButtonVibration();
         var menu = generationPowerUpgradeManager;
         if (menu is null)
         {

@@ -39,7 +39,9 @@ public sealed partial class GameManager
         }
         else if (hamsterUnlockCurrency == unlockWithCoins)
         {
-            playerMoney -= GameMechanics.GetCostOfUnlockHamster(floor);
+            double price = GameMechanics.GetCostOfUnlockHamster(floor);
+            playerMoney -= price;
+            coinLedger.spentOnFloors += price;
         }
         int slot = 3 * floor;
         hamsterWheelStand[slot].SetActive(true);

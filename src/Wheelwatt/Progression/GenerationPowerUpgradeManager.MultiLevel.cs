@@ -95,6 +95,7 @@ public sealed partial class GenerationPowerUpgradeManager
             OpenStands(g, wheels);
         }
         game.playerMoney -= costOfCurrentUpgrade;
+        game.coinLedger.spentOnHamsters += costOfCurrentUpgrade;
         UpdateUpgradeButtonFromSlider();
         if (game.hamsterLevel[g] >= GameMechanics.maximumHamsterLevel)
         {
@@ -108,6 +109,7 @@ public sealed partial class GenerationPowerUpgradeManager
         var game = gameManager;
         game.elevatorLevel += levelCounter;
         game.playerMoney -= costOfCurrentUpgrade;
+        game.coinLedger.spentOnElevator += costOfCurrentUpgrade;
         UpdateUpgradeButtonFromSlider();
         UpdateElevatorMenuStatText();
         game.GetProductionPerSecond();
@@ -119,6 +121,7 @@ public sealed partial class GenerationPowerUpgradeManager
         var game = gameManager;
         game.distributionLevel += levelCounter;
         game.playerMoney -= costOfCurrentUpgrade;
+        game.coinLedger.spentOnCoinCar += costOfCurrentUpgrade;
         UpdateUpgradeButtonFromSlider();
         UpdateDistributionMenuStatText();
         game.freeCoinRewardAmount = game.GetFreeCoinReward();

@@ -4,24 +4,18 @@ using Wheelwatt.Platform;
 namespace Wheelwatt.Progression;
 
 /// <summary>The world's level-up button: its press opens the level-up menu.</summary>
-public sealed class LevelUp : Behaviour
+public sealed class LevelUp : PressBehaviour
 {
     public GenerationPowerUpgradeManager? generationPowerUpgradeManager;
-    public GameManager? gameManager;
 
-    private Action? press;
-
-    public override void Start()
+    protected override void FindTargets()
     {
-        gameManager = Node.Scene.Find("GameManager")?.GetComponent<GameManager>();
         generationPowerUpgradeManager = ButtonManager.FindUpgradeMenu(Node.Scene);
-        press ??= LevelPlayerUp;
-        Node.GetRequiredComponent<Button>().OnPress = press;
     }
 
-    public void LevelPlayerUp()
+    protected override void OnPressed()
     {
-        gameManager?.ButtonVibration();
+        Game.ButtonVibration();
         generationPowerUpgradeManager?.OpenLevelUpMenu();
     }
 }

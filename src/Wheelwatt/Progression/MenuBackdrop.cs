@@ -8,20 +8,17 @@ namespace Wheelwatt.Progression;
 /// below, a drag on it scrolls nothing, and they close the menu when its close button is shown. Its
 /// pressable area follows the layer's draw order, which the menus raise and lower.
 /// </summary>
-public sealed class MenuBackdrop : Behaviour
+public sealed class MenuBackdrop : PressBehaviour
 {
-    private GameManager? gameManager;
     private Image? shade;
     private Button? button;
 
-    public override void Start()
+    protected override void FindTargets()
     {
-        gameManager = Node.Scene.Find("GameManager")?.GetComponent<GameManager>();
         shade = Node.GetRequiredComponent<Image>();
         button = Node.GetRequiredComponent<Button>();
         button.HitSize = shade.Size;
         button.BlocksScrolling = true;
-        button.OnPress = CloseMenuBehind;
     }
 
     public override void Update(float deltaTime)
@@ -33,11 +30,5 @@ public sealed class MenuBackdrop : Behaviour
         }
     }
 
-    private void CloseMenuBehind()
-    {
-        if (gameManager is not null)
-        {
-            MenuDismissal.CloseTopmostMenu(Node.Scene, gameManager.topRightCorner);
-        }
-    }
+    protected override void OnPressed() => MenuDismissal.CloseTopmostMenu(Node.Scene, Game.topRightCorner);
 }

@@ -9,7 +9,7 @@ namespace Wheelwatt.Progression;
 /// close the menus of their own subsystems, which find their controllers and close them in files of their
 /// own. Until a subsystem is there, its close does nothing.
 /// </summary>
-public sealed partial class MenuClose : Behaviour
+public sealed partial class MenuClose : PressBehaviour
 {
     public const string Generation = "generation";
     public const string Shop = "shop";
@@ -19,13 +19,9 @@ public sealed partial class MenuClose : Behaviour
 
     public string closingWhatMenu = "";
     public GenerationPowerUpgradeManager? generationPowerUpgradeManager;
-    public GameManager? gameManager;
 
-    private Action? press;
-
-    public override void Start()
+    protected override void FindTargets()
     {
-        gameManager = Node.Scene.Find("GameManager")?.GetComponent<GameManager>();
         switch (closingWhatMenu)
         {
             case Generation:
@@ -42,13 +38,11 @@ public sealed partial class MenuClose : Behaviour
                 FindTreeMenuManager();
                 break;
         }
-        press ??= CloseMenu;
-        Node.GetRequiredComponent<Button>().OnPress = press;
     }
 
-    public void CloseMenu()
+    protected override void OnPressed()
     {
-        gameManager?.ButtonVibration();
+        Game.ButtonVibration();
         switch (closingWhatMenu)
         {
             case Generation:

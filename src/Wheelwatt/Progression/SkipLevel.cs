@@ -4,21 +4,15 @@ using Wheelwatt.Platform;
 namespace Wheelwatt.Progression;
 
 /// <summary>A locked floor's free-coins button: a rewarded ad pays the free-coins reward.</summary>
-public sealed class SkipLevel : Behaviour
+public sealed class SkipLevel : PressBehaviour
 {
     public const string freeCoinsPlacement = "freeCoins";
 
-    public GameManager? gameManager;
     public GenerationPowerUpgradeManager? generationPowerUpgradeManager;
     public bool foundGenerationPowerUpgradeManager;
 
-    private Action? press;
-
-    public override void Start()
+    protected override void FindTargets()
     {
-        gameManager = Node.Scene.Find("GameManager")?.GetComponent<GameManager>();
-        press ??= SkipLevelButtonPress;
-        Node.GetRequiredComponent<Button>().OnPress = press;
         FindUpgradeMenu();
     }
 
@@ -31,12 +25,9 @@ public sealed class SkipLevel : Behaviour
         }
     }
 
-    public void SkipLevelButtonPress()
+    protected override void OnPressed()
     {
-        if (gameManager is not { } game)
-        {
-            return;
-        }
+        var game = Game;
         game.ButtonVibration();
         if (game.buttonPressParticleSystem is { } sparks)
         {

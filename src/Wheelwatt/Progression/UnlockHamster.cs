@@ -4,31 +4,25 @@ using Wheelwatt.Platform;
 namespace Wheelwatt.Progression;
 
 /// <summary>A locked floor's coin or leaf unlock button: its press opens the unlock menu, to be paid in its currency.</summary>
-public sealed class UnlockHamster : Behaviour
+public sealed class UnlockHamster : PressBehaviour
 {
-    public GameManager? gameManager;
     public GenerationPowerUpgradeManager? generationPowerUpgradeManager;
     public int gameLevel;
     public string unlockButtonType = GameManager.unlockWithCoins;
 
-    private Action? press;
-
-    public override void Start()
+    protected override void FindTargets()
     {
-        gameManager = Node.Scene.Find("GameManager")?.GetComponent<GameManager>();
         generationPowerUpgradeManager = ButtonManager.FindUpgradeMenu(Node.Scene);
-        press ??= UnlockHamsterButtonPress;
-        Node.GetRequiredComponent<Button>().OnPress = press;
     }
 
-    public void UnlockHamsterButtonPress()
+    protected override void OnPressed()
     {
-        if (gameManager is null || generationPowerUpgradeManager is null)
+        if (generationPowerUpgradeManager is null)
         {
             return;
         }
-        gameManager.ButtonVibration();
-        gameManager.hamsterUnlockCurrency = unlockButtonType;
+        Game.ButtonVibration();
+        Game.hamsterUnlockCurrency = unlockButtonType;
         generationPowerUpgradeManager.OpenUnlockHamsterMenu(gameLevel);
     }
 }

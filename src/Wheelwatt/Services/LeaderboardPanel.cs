@@ -9,19 +9,14 @@ namespace Wheelwatt.Services;
 /// The board the leaderboard entry shows over the settings rows: the total of upgrades just submitted and
 /// the player's best totals, kept by the leaderboard service. "Back" returns to the settings.
 /// </summary>
-public sealed class LeaderboardPanel : Behaviour
+public sealed class LeaderboardPanel : PressBehaviour
 {
     private Text text = null!;
-    private GameManager gameManager = null!;
-    private Action? back;
 
-    public override void Start()
-    {
-        gameManager = Node.Scene.Find("GameManager")!.GetRequiredComponent<GameManager>();
-        text = Node.RequireChild("LeaderboardText").GetRequiredComponent<Text>();
-        back ??= PressBack;
-        Node.RequireChild("LeaderboardBackButton").GetRequiredComponent<Button>().OnPress = back;
-    }
+    protected override void FindTargets() => text = Node.RequireChild("LeaderboardText").GetRequiredComponent<Text>();
+
+    /// <summary>"Back" returns to the settings.</summary>
+    protected override Button PressedButton => Node.RequireChild("LeaderboardBackButton").GetRequiredComponent<Button>();
 
     public bool IsShown => Node.ActiveSelf;
 
@@ -49,9 +44,9 @@ public sealed class LeaderboardPanel : Behaviour
         return board.ToString();
     }
 
-    private void PressBack()
+    protected override void OnPressed()
     {
-        gameManager.ButtonVibration();
+        Game.ButtonVibration();
         Hide();
     }
 }

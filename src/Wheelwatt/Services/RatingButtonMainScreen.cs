@@ -1,20 +1,17 @@
+using Wheelwatt.Core;
 using Wheelwatt.Platform;
 
 namespace Wheelwatt.Services;
 
 /// <summary>The small rating button on the main screen: opens the rating panel.</summary>
-public sealed class RatingButtonMainScreen : Behaviour
+public sealed class RatingButtonMainScreen : PressBehaviour
 {
     public StoreRatingManager storeRatingManager = null!;
 
-    private Action? press;
-
-    public override void Start()
+    protected override void FindTargets()
     {
         storeRatingManager = Node.Scene.Find("MenuCanvas")!.GetComponentInChildren<StoreRatingManager>()!;
-        press ??= RatingButtonPress;
-        Node.GetRequiredComponent<Button>().OnPress = press;
     }
 
-    public void RatingButtonPress() => storeRatingManager.RatingButtonMainScreenClicked();
+    protected override void OnPressed() => storeRatingManager.RatingButtonMainScreenClicked();
 }

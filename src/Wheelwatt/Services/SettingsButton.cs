@@ -4,24 +4,18 @@ using Wheelwatt.Platform;
 namespace Wheelwatt.Services;
 
 /// <summary>The settings button on the top bar: vibrates and opens the settings panel.</summary>
-public sealed class SettingsButton : Behaviour
+public sealed class SettingsButton : PressBehaviour
 {
     public SettingsManager settingsManager = null!;
-    public GameManager gameManager = null!;
 
-    private Action? press;
-
-    public override void Start()
+    protected override void FindTargets()
     {
-        gameManager = Node.Scene.Find("GameManager")!.GetRequiredComponent<GameManager>();
-        settingsManager = gameManager.menuCanvas.RequireChild("SettingsMenu(Clone)").GetRequiredComponent<SettingsManager>();
-        press ??= SettingsButtonPress;
-        Node.GetRequiredComponent<Button>().OnPress = press;
+        settingsManager = Game.menuCanvas.RequireChild("SettingsMenu(Clone)").GetRequiredComponent<SettingsManager>();
     }
 
-    public void SettingsButtonPress()
+    protected override void OnPressed()
     {
-        gameManager.ButtonVibration();
+        Game.ButtonVibration();
         settingsManager.OpenSettings();
     }
 }

@@ -4,25 +4,19 @@ using Wheelwatt.Platform;
 namespace Wheelwatt.Services;
 
 /// <summary>One entry of the settings panel: vibrates, then hands its type to the panel.</summary>
-public sealed class SettingsMenuPress : Behaviour
+public sealed class SettingsMenuPress : PressBehaviour
 {
     public SettingsManager settingsManager = null!;
     public string settingsButtonType = "";
-    public GameManager gameManager = null!;
 
-    private Action? press;
-
-    public override void Start()
+    protected override void FindTargets()
     {
         settingsManager = Node.Parent!.GetRequiredComponent<SettingsManager>();
-        gameManager = Node.Scene.Find("GameManager")!.GetRequiredComponent<GameManager>();
-        press ??= SettingsMenuPressed;
-        Node.GetRequiredComponent<Button>().OnPress = press;
     }
 
-    public void SettingsMenuPressed()
+    protected override void OnPressed()
     {
-        gameManager.ButtonVibration();
+        Game.ButtonVibration();
         settingsManager.SettingsButtonClicked(settingsButtonType);
     }
 }

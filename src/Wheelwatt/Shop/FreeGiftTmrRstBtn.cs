@@ -1,3 +1,4 @@
+using Wheelwatt.Core;
 using Wheelwatt.Platform;
 
 namespace Wheelwatt.Shop;
@@ -7,7 +8,7 @@ namespace Wheelwatt.Shop;
 /// before, make the gift available at once and multiply the no-ad gift by sixteen for the rest of the run.
 /// It gives no sign of itself.
 /// </summary>
-public sealed class FreeGiftTmrRstBtn : Behaviour
+public sealed class FreeGiftTmrRstBtn : PressBehaviour
 {
     public const int pressesNeeded = 7;
     public const float pressWindowSeconds = 3f;
@@ -19,10 +20,9 @@ public sealed class FreeGiftTmrRstBtn : Behaviour
 
     private ShopManager shopManager = null!;
     private double lastPressTime;
-    private Action? press;
 
     /// <summary>The switch sits in the shop's list, five levels below the shop.</summary>
-    public override void Start()
+    protected override void FindTargets()
     {
         var holder = Node;
         for (int level = 0; level < 5; level++)
@@ -30,12 +30,10 @@ public sealed class FreeGiftTmrRstBtn : Behaviour
             holder = holder.Parent!;
         }
         shopManager = holder.GetRequiredComponent<ShopManager>();
-        press ??= DeveloperRstFreeTmrBtnPress;
-        Node.GetRequiredComponent<Button>().OnPress = press;
     }
 
     /// <summary>The time between presses is read from the game clock, so a closed shop does not hold a count.</summary>
-    public void DeveloperRstFreeTmrBtnPress()
+    protected override void OnPressed()
     {
         double now = Node.Scene.Clock.Time;
         buttonTimer -= (float)(now - lastPressTime);

@@ -13,7 +13,7 @@ public sealed class InShopButton : ShopPanelButton
 
     public void InShopButtonPress()
     {
-        gameManager.ButtonVibration();
+        Game.ButtonVibration();
         switch (buttonType)
         {
             case "Boost":

@@ -12,7 +12,7 @@ public sealed class ShopConfirmationButton : ShopPanelButton
 
     public void ShopConfirmationPress()
     {
-        gameManager.ButtonVibration();
+        Game.ButtonVibration();
         if (menuType == "Confirmation")
         {
             shopManager.ConfirmationButtonPress();

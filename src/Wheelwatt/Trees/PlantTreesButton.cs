@@ -5,21 +5,12 @@ using Wheelwatt.Platform.Services;
 namespace Wheelwatt.Trees;
 
 /// <summary>A button that opens the page of the fundraiser that plants the real trees (the shop's going-green tile).</summary>
-public sealed class PlantTreesButton : Behaviour
+public sealed class PlantTreesButton : PressBehaviour
 {
-    private GameManager gameManager = null!;
-    private Action? press;
 
-    public override void Start()
+    protected override void OnPressed()
     {
-        gameManager = GameManager.Of(Node.Scene);
-        press ??= PlantTreesButtonPress;
-        Node.GetRequiredComponent<Button>().OnPress = press;
-    }
-
-    public void PlantTreesButtonPress()
-    {
-        gameManager.ButtonVibration();
-        gameManager.Services.Browser.Open(WebAddresses.FundraisingPage);
+        Game.ButtonVibration();
+        Game.Services.Browser.Open(WebAddresses.FundraisingPage);
     }
 }

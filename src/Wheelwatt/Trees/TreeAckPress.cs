@@ -5,34 +5,29 @@ using Wheelwatt.Platform.Services;
 namespace Wheelwatt.Trees;
 
 /// <summary>The tree menu's action button: take the tree, read about the real trees, or plant one.</summary>
-public sealed class TreeAckPress : Behaviour
+public sealed class TreeAckPress : PressBehaviour
 {
     public const string EarnTree = "EarnTree";
     public const string LearnMore = "LearnMore";
     public const string PlantRealTree = "PlantRealTree";
 
     private TreeMenuManager treeMenuManager = null!;
-    private GameManager gameManager = null!;
-    private Action? press;
 
-    public override void Start()
+    protected override void FindTargets()
     {
         treeMenuManager = Node.Parent!.GetRequiredComponent<TreeMenuManager>();
-        gameManager = GameManager.Of(Node.Scene);
-        press ??= TreeAckButtonPressed;
-        Node.GetRequiredComponent<Button>().OnPress = press;
     }
 
-    public void TreeAckButtonPressed()
+    protected override void OnPressed()
     {
-        gameManager.ButtonVibration();
+        Game.ButtonVibration();
         switch (treeMenuManager.ackButtonType)
         {
             case EarnTree:
                 treeMenuManager.AddTree();
                 break;
             case LearnMore:
-                gameManager.Services.Browser.Open(WebAddresses.FundraisingPage);
+                Game.Services.Browser.Open(WebAddresses.FundraisingPage);
                 break;
             case PlantRealTree:
                 treeMenuManager.PlantRealTree();

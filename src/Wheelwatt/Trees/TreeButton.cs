@@ -4,23 +4,18 @@ using Wheelwatt.Platform;
 namespace Wheelwatt.Trees;
 
 /// <summary>The tree button in the bottom row: opens the "Going Green" menu.</summary>
-public sealed class TreeButton : Behaviour
+public sealed class TreeButton : PressBehaviour
 {
     private TreeMenuManager treeMenuManager = null!;
-    private GameManager gameManager = null!;
-    private Action? press;
 
-    public override void Start()
+    protected override void FindTargets()
     {
-        gameManager = GameManager.Of(Node.Scene);
-        treeMenuManager = gameManager.menuCanvas.RequireChild("TreeMenu(Clone)").GetRequiredComponent<TreeMenuManager>();
-        press ??= TreeButtonPress;
-        Node.GetRequiredComponent<Button>().OnPress = press;
+        treeMenuManager = Game.menuCanvas.RequireChild("TreeMenu(Clone)").GetRequiredComponent<TreeMenuManager>();
     }
 
-    public void TreeButtonPress()
+    protected override void OnPressed()
     {
-        gameManager.ButtonVibration();
+        Game.ButtonVibration();
         treeMenuManager.OpenTreeButtonPressMenu();
     }
 }

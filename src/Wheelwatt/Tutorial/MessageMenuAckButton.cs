@@ -4,26 +4,20 @@ using Wheelwatt.Platform;
 namespace Wheelwatt.Tutorial;
 
 /// <summary>The message menu's one button: the player has read the message.</summary>
-public sealed class MessageMenuAckButton : Behaviour
+public sealed class MessageMenuAckButton : PressBehaviour
 {
     public MessageMenuManager messageMenuManager = null!;
-    public GameManager gameManager = null!;
 
-    private Action? press;
-
-    public override void Start()
+    protected override void FindTargets()
     {
         var menu = Node.Scene.Find("MenuCanvas")?.FindChild("MessageMenu(Clone)")
             ?? throw new InvalidOperationException("The menu canvas has no \"MessageMenu(Clone)\".");
         messageMenuManager = menu.GetRequiredComponent<MessageMenuManager>();
-        gameManager = GameManager.Of(Node.Scene);
-        press ??= MenuMessageAck;
-        Node.GetRequiredComponent<Button>().OnPress = press;
     }
 
-    public void MenuMessageAck()
+    protected override void OnPressed()
     {
-        gameManager.ButtonVibration();
+        Game.ButtonVibration();
         messageMenuManager.CloseMessageMenu();
     }
 }

@@ -7,39 +7,36 @@ namespace Wheelwatt.Tutorial;
 /// The step panel: "Tutorial / Step n of 6" and a button that asks whether to skip the rest of the
 /// tutorial. The question and its two answers wait hidden inside the panel.
 /// </summary>
-public sealed class SkipTutorial : Behaviour
+public sealed class SkipTutorial : PressBehaviour
 {
     public const int StepCount = 6;
 
     private static readonly string[] stepTexts = BuildStepTexts();
 
     public SceneNode SkipTutorialConfirmationMenu = null!;
-    public GameManager gameManager = null!;
     public Text tutorialStepsText = null!;
 
     private SceneNode skipButton = null!;
-    private Action? press;
 
-    public override void Start()
+    protected override void FindTargets()
     {
-        gameManager = GameManager.Of(Node.Scene);
         SkipTutorialConfirmationMenu = Node.RequireChild("SkipTutorialConfirmationContainer");
         tutorialStepsText = Node.RequireChild("DemoCounter").GetRequiredComponent<Text>();
         skipButton = Node.RequireChild("SkipTutorialButton");
-        press ??= SkipTutorialButtonPress;
-        skipButton.GetRequiredComponent<Button>().OnPress = press;
         SkipTutorialConfirmationMenu.SetActive(false);
     }
 
-    public override void Update(float deltaTime) => tutorialStepsText.SetText(StepText(gameManager.demoStepCount));
+    protected override Button PressedButton => skipButton.GetRequiredComponent<Button>();
+
+    public override void Update(float deltaTime) => tutorialStepsText.SetText(StepText(Game.demoStepCount));
 
     /// <summary>"Tutorial\nStep n of 6" for a step index 0 to 5.</summary>
     public static string StepText(int stepIndex) => stepTexts[Math.Clamp(stepIndex, 0, StepCount - 1)];
 
     /// <summary>The skip button: the question replaces it until it is answered.</summary>
-    public void SkipTutorialButtonPress()
+    protected override void OnPressed()
     {
-        gameManager.ButtonVibration();
+        Game.ButtonVibration();
         SkipTutorialConfirmationMenu.SetActive(true);
         skipButton.SetActive(false);
     }

@@ -4,20 +4,16 @@ using Wheelwatt.Platform;
 namespace Wheelwatt.Tutorial;
 
 /// <summary>One answer to "skip the tutorial?": yes ends it at the next frame, no brings the skip button back.</summary>
-public sealed class SkipTutorialConfirmation : Behaviour
+public sealed class SkipTutorialConfirmation : PressBehaviour
 {
     public const int YES_BUTTON = 1;
     public const int NO_BUTTON = 2;
 
     public int buttonType;
     public SceneNode? skipTutorialButton;
-    public GameManager gameManager = null!;
 
-    private Action? press;
-
-    public override void Start()
+    protected override void FindTargets()
     {
-        gameManager = GameManager.Of(Node.Scene);
         buttonType = Node.Name switch
         {
             "YesButton" => YES_BUTTON,
@@ -25,18 +21,16 @@ public sealed class SkipTutorialConfirmation : Behaviour
             _ => 0,
         };
         skipTutorialButton = Node.Parent?.Parent?.FindChild("SkipTutorialButton");
-        press ??= SkipTutorialButtonConfirmationPress;
-        Node.GetRequiredComponent<Button>().OnPress = press;
     }
 
-    public void SkipTutorialButtonConfirmationPress()
+    protected override void OnPressed()
     {
-        gameManager.ButtonVibration();
+        Game.ButtonVibration();
         switch (buttonType)
         {
             case YES_BUTTON:
-                gameManager.demoState = gameManager.pressHamsterButton + 1;
-                gameManager.tutorialCompleteType = GameManager.SkippedTutorial;
+                Game.demoState = Game.pressHamsterButton + 1;
+                Game.tutorialCompleteType = GameManager.SkippedTutorial;
                 break;
             case NO_BUTTON:
                 skipTutorialButton?.SetActive(true);

@@ -1,22 +1,19 @@
+using Wheelwatt.Core;
 using Wheelwatt.Platform;
 
 namespace Wheelwatt.World;
 
 /// <summary>The tap target on the elevator: passes the button's press on to the elevator it rides on.</summary>
-public sealed class ElevatorButton : Behaviour
+public sealed class ElevatorButton : PressBehaviour
 {
     public BatteryElevatorMovement? batteryElevatorMovement;
 
-    private Action? press;
-
-    public override void Start()
+    protected override void FindTargets()
     {
         batteryElevatorMovement = FindElevator();
-        press ??= ElevatorButtonPress;
-        Node.GetRequiredComponent<Button>().OnPress = press;
     }
 
-    public void ElevatorButtonPress() => batteryElevatorMovement?.ElevatorButtonPressed();
+    protected override void OnPressed() => batteryElevatorMovement?.ElevatorButtonPressed();
 
     private BatteryElevatorMovement? FindElevator()
     {

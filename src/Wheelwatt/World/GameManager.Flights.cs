@@ -162,6 +162,7 @@ public sealed partial class GameManager
             return;
         }
         playerMoney += rewardAmount;
+        coinLedger.earnedFromRewards += rewardAmount;
         if (rewardIncreasesPlayerExperience)
         {
             rewardIncreasesPlayerExperience = false;

@@ -1,22 +1,19 @@
+using Wheelwatt.Core;
 using Wheelwatt.Platform;
 
 namespace Wheelwatt.World;
 
 /// <summary>The tap target on a hamster: passes the button's press on to the hamster it belongs to.</summary>
-public sealed class HamsterPress : Behaviour
+public sealed class HamsterPress : PressBehaviour
 {
     public HamsterMovement? hamsterMovement;
 
-    private Action? press;
-
-    public override void Start()
+    protected override void FindTargets()
     {
         hamsterMovement = FindHamster();
-        press ??= HamsterButtonPress;
-        Node.GetRequiredComponent<Button>().OnPress = press;
     }
 
-    public void HamsterButtonPress() => hamsterMovement?.HamsterPressed();
+    protected override void OnPressed() => hamsterMovement?.HamsterPressed();
 
     private HamsterMovement? FindHamster()
     {

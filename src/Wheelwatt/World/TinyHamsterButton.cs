@@ -1,20 +1,17 @@
+using Wheelwatt.Core;
 using Wheelwatt.Platform;
 
 namespace Wheelwatt.World;
 
 /// <summary>The tap target on the coin car's tiny hamster: passes the press on to the car.</summary>
-public sealed class TinyHamsterButton : Behaviour
+public sealed class TinyHamsterButton : PressBehaviour
 {
     public ConversionCarMovement? conversionCarMovement;
 
-    private Action? press;
-
-    public override void Start()
+    protected override void FindTargets()
     {
         conversionCarMovement = Node.Parent?.Parent?.FindChild("TinyHamsterConversion(Clone)")?.GetComponent<ConversionCarMovement>();
-        press ??= TinyHamsterPress;
-        Node.GetRequiredComponent<Button>().OnPress = press;
     }
 
-    public void TinyHamsterPress() => conversionCarMovement?.TinyHamsterPressed();
+    protected override void OnPressed() => conversionCarMovement?.TinyHamsterPressed();
 }

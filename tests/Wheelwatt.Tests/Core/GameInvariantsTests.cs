@@ -17,8 +17,12 @@ public sealed class GameInvariantsTests
         { "playerLevel is 151", g => g.playerLevel = 151 },
         { "demoState is 16", g => g.demoState = 16 },
         { "boostMultipler is 0", g => g.boostMultipler = 0 },
+        { "elevatorWaypointLocation is 31, outside 0 to 30", g => g.elevatorWaypointLocation = 31 },
+        { "playerTrees is 11, outside 0 to 10", g => g.playerTrees = 11 },
+        { "timeLeftForBoost is -1", g => g.timeLeftForBoost = -1f },
         { "books do not balance", g => g.lightBulbPower[0] += 5 },
         { "books do not balance", g => g.towerPower -= 1 },
+        { "the coins' books do not balance", g => g.playerMoney += 5 },
     };
 
     [Theory]
@@ -39,5 +43,18 @@ public sealed class GameInvariantsTests
         breakIt(host.Game);
 
         Assert.Contains(named, invariants.FindBreach(host.Game));
+    }
+
+    /// <summary>The deepest floor's stop is where the elevator stands while it drains the last floor's bulb.</summary>
+    [Fact]
+    public void The_elevator_at_the_deepest_floors_stop_is_in_range()
+    {
+        using var host = HeadlessGame.Start(HeadlessGame.FolderWithSave(g => g.demoState = 1001));
+        host.Run(5);
+        var invariants = new GameInvariants(host.Game);
+
+        host.Game.elevatorWaypointLocation = GameManager.numOfPowerGenerationLevels;
+
+        Assert.Null(invariants.FindBreach(host.Game));
     }
 }

@@ -65,7 +65,7 @@ public sealed class SimulatorTests
             var b = Simulator.Run(new SimulationOptions(200, second) { Seed = 5, StartTime = start });
 
             Assert.True(a.Held, a.Breach);
-            Assert.Equal(new[] { 0.0, 60, 120, 180 }, a.Report.Rows.Select(r => r.Seconds));
+            Assert.Equal(new[] { 0.0, 60, 120, 180, 200 }, a.Report.Rows.Select(r => r.Seconds));
             Assert.Equal(a.Report.Rows, b.Report.Rows);
             Assert.All(a.Report.Rows, r => Assert.Equal((1, 1, 1), (r.FloorsUnlocked, r.ElevatorLevel, r.CoinCarLevel)));
         }
@@ -73,6 +73,50 @@ public sealed class SimulatorTests
         {
             Directory.Delete(first, true);
             Directory.Delete(second, true);
+        }
+    }
+
+    /// <summary>A run's report ends with its last minute: the state it leaves, not the minute before.</summary>
+    [Theory]
+    [InlineData(60)]
+    [InlineData(300)]
+    [InlineData(3600)]
+    public void The_reports_last_row_is_the_runs_last_minute(int seconds)
+    {
+        var folder = Directory.CreateTempSubdirectory("wheelwatt-sim-");
+        try
+        {
+            var result = Simulator.Run(new SimulationOptions(seconds, folder.FullName) { StartTime = new DateTime(2026, 3, 1, 8, 0, 0, DateTimeKind.Local) });
+
+            Assert.True(result.Held, result.Breach);
+            Assert.Equal(Enumerable.Range(0, seconds / 60 + 1).Select(m => m * 60.0), result.Report.Rows.Select(r => r.Seconds));
+            Assert.Equal(result.Coins, result.Report.Rows[^1].Coins);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_run_without_a_start_ends_at_the_present_so_its_save_is_not_dated_ahead()
+    {
+        var folder = Directory.CreateTempSubdirectory("wheelwatt-sim-");
+        try
+        {
+            var before = DateTime.Now;
+            var result = Simulator.Run(new SimulationOptions(600, folder.FullName));
+            var after = DateTime.Now;
+
+            Assert.True(result.Held, result.Breach);
+            var saved = SaveSystem.ReadSaveFile(SaveSystem.GetSavePath(folder.FullName), new Wheelwatt.Platform.Services.RecordingDebugLog()).Data!;
+            // The clock steps in whole ticks, a little under a frame each: ten minutes lose a few milliseconds.
+            Assert.InRange(saved.saveTime, before.AddSeconds(-1), after);
+            Assert.Equal(DateTimeKind.Local, saved.saveTime.Kind);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
         }
     }
 

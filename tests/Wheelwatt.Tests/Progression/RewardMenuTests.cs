@@ -295,7 +295,7 @@ public sealed class RewardMenuTests
         }
         else
         {
-            button.GetRequiredComponent<MenuLevelUpButton>().TwoButtonPress();
+            button.GetRequiredComponent<Wheelwatt.Platform.Button>().OnPress!.Invoke();
         }
     }
 

@@ -148,7 +148,7 @@ public sealed class AdFlowTests
         var (host, game) = (chain.Host, chain.Game);
         var x2 = game.adsX2Button!;
 
-        x2.GetRequiredComponent<AdBoostButton>().AdButtonPress();
+        x2.GetRequiredComponent<Button>().OnPress!.Invoke();
         Assert.Equal(0, host.Ads.ShowRequests);
         Assert.Equal(0, host.Haptics.Pulses);
 

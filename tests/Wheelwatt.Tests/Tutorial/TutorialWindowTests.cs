@@ -5,7 +5,6 @@ using Wheelwatt.Tests.Desktop.Window;
 namespace Wheelwatt.Tests.Tutorial;
 
 /// <summary>The tutorial played in the real window with the mouse, clicking wherever the finger points.</summary>
-[Collection(WindowCollection.Name)]
 public sealed class TutorialWindowTests
 {
     /// <summary>
@@ -82,19 +81,19 @@ public sealed class TutorialWindowTests
         {
             Assert.True(playing.Elapsed < limit, $"No {what} after {clicks} clicks:\n{probe.Describe()}");
             var tip = RestingTip(probe);
-            // Click only a finger that has stopped moving: two probes in a row see it at the same place.
+            // Click only a finger that has stopped moving: two probes in a row see it at the same place. A finger
+            // that stays where it was clicked (the hamster's many taps) is clicked again at once.
             if (tip is not null && lastTip is not null && Math.Abs(tip.X - lastTip.X) < 2 && Math.Abs(tip.Y - lastTip.Y) < 2)
             {
                 beforeClick(tip, clicks);
                 window.Click(tip);
                 clicks++;
-                lastTip = null;
             }
             else
             {
-                lastTip = tip;
+                Thread.Sleep(150);
             }
-            Thread.Sleep(150);
+            lastTip = tip;
         }
         return clicks;
     }

@@ -12,24 +12,25 @@ namespace Wheelwatt.Platform;
 /// elevator or the coin car first when they hold the chain back), resets finished floors for prestige, watches an
 /// ad break whenever one doubles or triples a reward, uses the shop's free gift and boosts, and taps the running
 /// hamsters, the elevator and the coin car now and then. It reads the game; it never sets a field.
+/// A <see cref="PlayStrategy"/> other than greedy holds some of that back.
 /// </summary>
 public sealed class AutoPlayer
 {
-    public const float SecondsBetweenPresses = 0.5f;
-
     /// <summary>How far from the finger, in world units, the button it points at may stand.</summary>
     private const float FingerReach = 1.6f;
 
-    /// <summary>One turn in this many without anything better to do taps something that runs.</summary>
-    private const int IdleTurnsPerTap = 4;
-
     private readonly HeadlessHost host;
+    private readonly PlayStrategy strategy;
     private readonly List<Button> shown = new();
     private float untilNextPress;
     private int presses;
     private int idleTurns;
 
-    public AutoPlayer(HeadlessHost host) => this.host = host;
+    public AutoPlayer(HeadlessHost host, PlayStrategy? strategy = null)
+    {
+        this.host = host;
+        this.strategy = strategy ?? PlayStrategy.Greedy;
+    }
 
     /// <summary>Presses made so far.</summary>
     public int Presses => presses;
@@ -46,7 +47,7 @@ public sealed class AutoPlayer
         {
             return;
         }
-        untilNextPress = SecondsBetweenPresses;
+        untilNextPress = strategy.SecondsBetweenTurns;
         if (PressOne())
         {
             presses++;
@@ -86,9 +87,9 @@ public sealed class AutoPlayer
     private bool PlayTheWorld()
     {
         return Press(Game.levelUpButton)
-            || UnlockNextFloor()
+            || strategy.Spends && UnlockNextFloor()
             || VisitShop()
-            || OpenBestUpgrade()
+            || strategy.Spends && OpenBestUpgrade()
             || TapSomethingThatRuns();
     }
 
@@ -118,7 +119,7 @@ public sealed class AutoPlayer
     }
 
     private bool WantsBoost(ShopManager shop) =>
-        Game.timeLeftForBoost <= 0f && Game.playerHamsterLeaves >= shop.boostLeafCost[0];
+        strategy.Spends && Game.timeLeftForBoost <= 0f && Game.playerHamsterLeaves >= shop.boostLeafCost[0];
 
     /// <summary>In the shop: confirm a purchase, take the gift, buy the first boost, or leave.</summary>
     private bool AnswerShop()
@@ -130,7 +131,7 @@ public sealed class AutoPlayer
         }
         if (shop.FreeGiftAvailable)
         {
-            return Press(Game.freeGiftRewardAdButton) || Press(shop.rewardNoAdButton) || Press(shop.freeRewardExpireButton);
+            return strategy.WatchesAds && Press(Game.freeGiftRewardAdButton) || Press(shop.rewardNoAdButton) || Press(shop.freeRewardExpireButton);
         }
         if (WantsBoost(shop))
         {
@@ -213,7 +214,7 @@ public sealed class AutoPlayer
                 return Press(game.upgradeMenuRightButton) || Press(game.upgradeMenuCloseButton);
             default:
                 // The reward after an ad is worth three times the coins or twice the leaves.
-                return game.RewardedAdLoaded && Press(game.upgradeMenuRightButton)
+                return AdWorthWatching && Press(game.upgradeMenuRightButton)
                     || Press(game.upgradeMenuLeftButton)
                     || Press(game.upgradeMenuCloseButton);
         }
@@ -260,7 +261,7 @@ public sealed class AutoPlayer
             if (level >= GameMechanics.maximumHamsterLevel)
             {
                 // A reset stands behind a rewarded ad: without one loaded the panel would only close again.
-                if (prestige < GameMechanics.maximumHamsterPrestige && game.RewardedAdLoaded && Press(game.generationButton[f]))
+                if (prestige < GameMechanics.maximumHamsterPrestige && AdWorthWatching && Press(game.generationButton[f]))
                 {
                     return true;
                 }
@@ -277,6 +278,8 @@ public sealed class AutoPlayer
         return best >= 0 && Press(game.generationButton[best]);
     }
 
+    private bool AdWorthWatching => strategy.WatchesAds && Game.RewardedAdLoaded;
+
     private static double FloorPower(int floor, int level, int prestige) =>
         GameMechanics.GetWheelwatt(floor, level, prestige) * GameMechanics.GetNumberOfHamsters(level);
 
@@ -285,7 +288,7 @@ public sealed class AutoPlayer
     /// <summary>Now and then a tap on a running hamster, the elevator or the coin car, as an idle player does.</summary>
     private bool TapSomethingThatRuns()
     {
-        if (++idleTurns % IdleTurnsPerTap != 0)
+        if (strategy.TurnsPerTap == 0 || ++idleTurns % strategy.TurnsPerTap != 0)
         {
             return false;
         }

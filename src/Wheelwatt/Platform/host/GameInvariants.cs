@@ -14,11 +14,18 @@ public sealed class GameInvariants
     /// <summary>The power in the stores now that the books since start-up do not explain.</summary>
     private readonly double unbooked;
 
-    public GameInvariants(GameManager game) => unbooked = Accounted(game) - game.chainLedger.deliveredToBulbs;
+    /// <summary>The coins held when the checks began that the coin books since start-up do not explain.</summary>
+    private readonly double coinsUnbooked;
+
+    public GameInvariants(GameManager game)
+    {
+        unbooked = Accounted(game) - game.chainLedger.deliveredToBulbs;
+        coinsUnbooked = game.playerMoney - CoinsBooked(game);
+    }
 
     /// <summary>The first breach found, in words, or null when everything holds.</summary>
     public string? FindBreach(GameManager game) =>
-        NonFiniteAmount(game) ?? BalanceBreach(game) ?? RangeBreach(game) ?? BooksBreach(game);
+        NonFiniteAmount(game) ?? BalanceBreach(game) ?? RangeBreach(game) ?? BooksBreach(game) ?? CoinBooksBreach(game);
 
     private static string? NonFiniteAmount(GameManager g)
     {
@@ -51,27 +58,15 @@ public sealed class GameInvariants
     private static string? BalanceBreach(GameManager g) =>
         g.playerMoney < LowestBalance ? $"playerMoney is {g.playerMoney}, below {LowestBalance}" : null;
 
-    private static string? RangeBreach(GameManager g)
-    {
-        for (int f = 0; f < GameManager.numOfPowerGenerationLevels; f++)
-        {
-            string? floor = OutOfRange($"hamsterLevel[{f}]", g.hamsterLevel[f], f == 0 ? 1 : 0, GameMechanics.maximumHamsterLevel)
-                ?? OutOfRange($"hamsterPrestigeLevel[{f}]", g.hamsterPrestigeLevel[f], 0, GameMechanics.maximumHamsterPrestige);
-            if (floor is not null)
-            {
-                return floor;
-            }
-        }
-        return OutOfRange("elevatorLevel", g.elevatorLevel, 0, GameMechanics.maximumElevatorLevel)
-            ?? OutOfRange("distributionLevel", g.distributionLevel, 0, GameMechanics.maximumPowerPlantLevel)
-            ?? OutOfRange("playerLevel", g.playerLevel, 0, GameMechanics.maximumPlayerLevel + 1)
-            ?? OutOfRange("playerHamsterLeaves", g.playerHamsterLeaves, 0, int.MaxValue)
-            ?? OutOfRange("playerTrees", g.playerTrees, 0, int.MaxValue)
-            ?? OutOfRange("boostMultipler", g.boostMultipler, 1, 2)
-            ?? OutOfRange("elevatorWaypointLocation", g.elevatorWaypointLocation, 0, GameManager.numOfPowerGenerationLevels - 1)
-            ?? DemoStateBreach(g.demoState)
-            ?? (g.timeLeftForBoost < 0f ? $"timeLeftForBoost is {g.timeLeftForBoost}" : null);
-    }
+    /// <summary>
+    /// Every saved level, state and amount within the range the save itself keeps (one table for both, so a run
+    /// never stops on a value the game may hold), and the few bounds play adds: floor 0 is open from start-up on,
+    /// and the tutorial's state is one of its steps or finished.
+    /// </summary>
+    private static string? RangeBreach(GameManager g) =>
+        SaveFieldRanges.FindOutOfRange(new GameData(g))
+            ?? OutOfRange("hamsterLevel[0]", g.hamsterLevel[0], 1, GameMechanics.maximumHamsterLevel)
+            ?? DemoStateBreach(g.demoState);
 
     private static string? DemoStateBreach(int state) =>
         state is >= 0 and <= 15 or GameManager.DEMO_COMPLETE + 1 ? null : $"demoState is {state}";
@@ -94,6 +89,18 @@ public sealed class GameInvariants
         }
         return null;
     }
+
+    /// <summary>Every coin came from a trip or a reward and every coin spent was spent on an upgrade or a floor.</summary>
+    private string? CoinBooksBreach(GameManager g)
+    {
+        double expected = coinsUnbooked + CoinsBooked(g);
+        double scale = Math.Max(1.0, g.CoinsEarned + g.coinLedger.Spent + Math.Abs(coinsUnbooked));
+        return Math.Abs(g.playerMoney - expected) > 1e-9 * scale
+            ? $"the coins' books do not balance: {expected:R} booked, {g.playerMoney:R} held"
+            : null;
+    }
+
+    private static double CoinsBooked(GameManager g) => g.CoinsEarned - g.coinLedger.Spent;
 
     /// <summary>Where delivered power can be: in a store, loaded into the coin car, or let go by the tower.</summary>
     private static double Accounted(GameManager g) =>

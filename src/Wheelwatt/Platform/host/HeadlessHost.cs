@@ -21,6 +21,7 @@ public sealed class HeadlessHost : IDisposable
         DataDirectory = options.DataDirectory ?? Directory.CreateTempSubdirectory("wheelwatt-").FullName;
         Clock = new ManualClock(options.StartTime);
         Log = new RecordingDebugLog { Echo = options.EchoLog, Capacity = options.LogCapacity };
+        var events = options.EventLog?.Invoke(Clock);
         Services = new GameServices
         {
             Log = Log,
@@ -28,9 +29,9 @@ public sealed class HeadlessHost : IDisposable
             DataDirectory = DataDirectory,
             Random = new GameRandom(options.Seed),
             Ads = options.Ads ?? new ScriptedAdService(),
-            AppEvents = options.AppEvents ?? new RecordingAnalytics(),
-            Analytics = options.Analytics ?? new RecordingAnalytics(),
-            Attribution = options.Attribution ?? new RecordingAnalytics(),
+            AppEvents = events ?? options.AppEvents ?? new RecordingAnalytics(),
+            Analytics = events ?? options.Analytics ?? new RecordingAnalytics(),
+            Attribution = events ?? options.Attribution ?? new RecordingAnalytics(),
         };
         Host = new GameHost(Services, options.Screen);
     }

@@ -29,4 +29,7 @@ public sealed class HeadlessOptions
     public IAnalyticsService? Analytics { get; init; }
 
     public IAttributionService? Attribution { get; init; }
+
+    /// <summary>One log for all three analytics services, made with the game's clock; it stands in for the three above.</summary>
+    public Func<ILocalClock, IEventLog>? EventLog { get; init; }
 }

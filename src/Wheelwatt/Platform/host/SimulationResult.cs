@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wheelwatt.Core;
 
 namespace Wheelwatt.Platform;
 
@@ -10,16 +11,37 @@ namespace Wheelwatt.Platform;
 public readonly record struct SimulationResult(long Frames, TimeSpan WallTime, double Coins, double TowerPower, RunReport Report,
     RunMeasures Measures, string? Breach, WelcomeBackOffer? WelcomeBack = null)
 {
+    private static readonly string[] Suffixes = NumberSuffixes.Create();
+
     public bool Held => Breach is null;
 
+    /// <summary>The player levels first reached during the run, in order, with the game time of each.</summary>
+    public IReadOnlyList<LevelReached> LevelUps { get; init; } = [];
+
+    /// <summary>One line for a person: amounts as the game's counters write them ("1171K"); the report holds them exactly.</summary>
     public string Summary() => string.Create(CultureInfo.InvariantCulture,
-        $"frames {Frames}, wall time {WallTime.TotalSeconds:0.000} s, coins {Coins:R}, tower power {TowerPower:R}{WelcomeBackSummary()}");
+        $"frames {Frames}, wall time {WallTime.TotalSeconds:0.000} s, coins {Amount(Coins)}, tower power {Amount(TowerPower)}{Progress()}{WelcomeBackSummary()}");
+
+    /// <summary>An amount as the game shows it on a counter.</summary>
+    public static string Amount(double value) =>
+        NumberText.Format(Rounding.ToOneDecimal(value), Suffixes, Suffixes.Length - 1, Services.ConsoleDebugLog.Instance);
+
+    private string Progress()
+    {
+        if (Report.Rows.Count == 0)
+        {
+            return "";
+        }
+        var last = Report.Rows[^1];
+        return string.Create(CultureInfo.InvariantCulture,
+            $", earned {Amount(last.CoinsEarned)}, player level {last.PlayerLevel}, {last.FloorsUnlocked} floors, {last.PrestigeTotal} stars");
+    }
 
     private string WelcomeBackSummary() => WelcomeBack switch
     {
         null => "",
         { Opened: true } offer => string.Create(CultureInfo.InvariantCulture,
-            $", welcome back after {offer.SecondsAway:0} s away: {offer.Coins:R} coins, or {offer.AdCoins:R} after an ad"),
+            $", welcome back after {offer.SecondsAway:0} s away: {Amount(offer.Coins)} coins, or {Amount(offer.AdCoins)} after an ad"),
         { } offer => string.Create(CultureInfo.InvariantCulture,
             $", welcome back after {offer.SecondsAway:0} s away, still behind the loading screen"),
     };

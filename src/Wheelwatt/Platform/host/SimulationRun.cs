@@ -12,8 +12,10 @@ internal sealed class SimulationRun
     private readonly HeadlessHost host;
     private readonly SimulationOptions options;
     private readonly string savePath;
+    private readonly List<LevelReached> levelUps = new();
     private GameInvariants? invariants;
     private DateTime lastSaveWrite;
+    private int lastLevel = -1;
 
     public SimulationRun(HeadlessHost host, SimulationOptions options)
     {
@@ -27,23 +29,43 @@ internal sealed class SimulationRun
 
     public RunMeasures Measures { get; } = new();
 
+    /// <summary>The levels reached during the run (not those the save began with), each at the frame it was first reached.</summary>
+    public IReadOnlyList<LevelReached> LevelUps => levelUps;
+
     public string? AfterFrame(long frame, long frames)
     {
         // The stores' contents are counted once start-up has moved power between them.
         invariants ??= new GameInvariants(host.Game);
         Measures.AfterFrame(frame);
+        NoteLevelUps(frame);
         string? breach = null;
         if (frame % FramesPerSecond == 0)
         {
             breach = CheckSave();
         }
-        if (frame % FramesPerMinute == 1)
+        // The first row is the game as start-up left it; the last is the run's end, whole minute or not.
+        bool minute = frame % FramesPerMinute == 1;
+        if (minute || frame == frames)
         {
-            Report.Add((frame - 1) / (double)FramesPerSecond, host.Game);
-            breach ??= Describe(invariants.FindBreach(host.Game), frame);
+            double seconds = (minute ? frame - 1 : frame) / (double)FramesPerSecond;
+            Report.Add(seconds, host.Game);
+            breach ??= Describe(invariants.FindBreach(host.Game), seconds);
             options.Progress?.Report(frames == 0 ? 1 : (double)frame / frames);
         }
         return breach;
+    }
+
+    private void NoteLevelUps(long frame)
+    {
+        int level = host.Game.playerLevel;
+        if (lastLevel < 0)
+        {
+            lastLevel = level;
+        }
+        for (; lastLevel < level; lastLevel++)
+        {
+            levelUps.Add(new LevelReached(lastLevel + 1, frame / (double)FramesPerSecond));
+        }
     }
 
     /// <summary>Reads the save back whenever the game has written it since the last look; a save that failed stops the run.</summary>
@@ -65,6 +87,6 @@ internal sealed class SimulationRun
 
     private DateTime LastWrite() => File.Exists(savePath) ? File.GetLastWriteTimeUtc(savePath) : DateTime.MinValue;
 
-    private static string? Describe(string? breach, long frame) =>
-        breach is null ? null : $"at {(frame - 1) / (double)FramesPerSecond:0.##} s of game time, {breach}";
+    private static string? Describe(string? breach, double seconds) =>
+        breach is null ? null : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"at {seconds:0.##} s of game time, {breach}");
 }

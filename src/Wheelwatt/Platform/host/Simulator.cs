@@ -24,20 +24,22 @@ public static class Simulator
         {
             throw new ArgumentOutOfRangeException(nameof(options), "The game time to simulate must be a number of seconds, 0 or more.");
         }
+        var start = options.ResolveStart(DateTime.Now);
         Directory.CreateDirectory(options.DataDirectory);
         var watch = Stopwatch.StartNew();
         using var host = new HeadlessHost(new HeadlessOptions
         {
             DataDirectory = options.DataDirectory,
             Seed = options.Seed,
-            StartTime = options.StartTime,
+            StartTime = start,
             LogCapacity = KeptLogLines,
             // The player watches the desktop's ad breaks, which run on game time like everything else.
             Ads = options.Play ? new AdBreakService(new AdBreakOptions()) : null,
+            EventLog = options.EventLog,
         });
         long frames = (long)Math.Round(options.Seconds / HeadlessHost.FrameTime);
         var run = new SimulationRun(host, options);
-        var player = options.Play ? new AutoPlayer(host) : null;
+        var player = options.Strategy is { } strategy ? new AutoPlayer(host, strategy) : null;
         long frame = 0;
         string? breach = null;
         double? secondsAway = null;
@@ -59,7 +61,10 @@ public static class Simulator
             breach = run.CheckSave();
         }
         run.Measures.Finish(frame);
-        return new SimulationResult(frame, watch.Elapsed, host.Game.playerMoney, host.Game.towerPower, run.Report, run.Measures, breach, offer);
+        return new SimulationResult(frame, watch.Elapsed, host.Game.playerMoney, host.Game.towerPower, run.Report, run.Measures, breach, offer)
+        {
+            LevelUps = run.LevelUps,
+        };
     }
 
     /// <summary>The menu opens once the loading screen has gone; a shorter run ends with it still asked for.</summary>

@@ -1,7 +1,7 @@
 namespace Wheelwatt.Platform.Services;
 
 /// <summary>Headless analytics: all three services in one recorder, each event tagged with its service.</summary>
-public sealed class RecordingAnalytics : IAppEventService, IAnalyticsService, IAttributionService
+public sealed class RecordingAnalytics : IEventLog
 {
     private readonly List<AnalyticsEvent> events = new();
     private Action<bool>? hideGame;

@@ -10,7 +10,6 @@ namespace Wheelwatt.Tests.Desktop.Window;
 /// every frame with multisampling as the window used to. The two must agree closely in colour, and the cached
 /// picture must be neither blurrier (less change from pixel to pixel) nor more jagged (more of it) than the reference.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class CachedArtPictureTests
 {
     [WindowFact]

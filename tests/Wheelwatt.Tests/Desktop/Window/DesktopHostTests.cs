@@ -9,7 +9,6 @@ namespace Wheelwatt.Tests.Desktop.Window;
 /// The desktop host as a player meets it, in a real window driven through the X server: clicks quicker than a
 /// frame, quick keys, every way of closing, any window shape, minimising, and where the window opens.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class DesktopHostTests : IDisposable
 {
     private static readonly (byte R, byte G, byte B) BarColor = (28, 22, 30);
@@ -159,14 +158,18 @@ public sealed class DesktopHostTests : IDisposable
     [WindowFact]
     public void The_window_opens_at_four_fifths_of_the_screen_and_where_it_was_unless_that_is_off_every_monitor()
     {
-        // The tests' display is 1280 x 1024.
+        // Four fifths of the display's height at 9:16 (the display has no window manager, so no panels).
+        (int Width, int Height) screen, expected;
         using (var window = GameWindow.Start(Data))
         {
-            Assert.Equal((461, 819), (window.Geometry().Width, window.Geometry().Height));
+            screen = window.DisplaySize();
+            int height = (int)MathF.Round(screen.Height * 0.8f);
+            expected = ((int)MathF.Round(height * 9f / 16f), height);
+            Assert.Equal(expected, (window.Geometry().Width, window.Geometry().Height));
             Assert.Equal(0, window.Close());
         }
         var kept = WindowSettingsFile.Read(Data);
-        Assert.Equal((461, 819), (kept?.Width, kept?.Height));
+        Assert.Equal(expected, (kept?.Width ?? 0, kept?.Height ?? 0));
 
         WindowSettingsFile.Write(Data, new WindowBounds(100, 60, 300, 600));
         using (var window = GameWindow.Start(Data))
@@ -178,7 +181,7 @@ public sealed class DesktopHostTests : IDisposable
         WindowSettingsFile.Write(Data, new WindowBounds(5000, 60, 300, 600));
         using (var window = GameWindow.Start(Data, "--size", "400x700"))
         {
-            Assert.Equal((440, 162, 400, 700), window.Geometry());
+            Assert.Equal(((screen.Width - 400) / 2, (screen.Height - 700) / 2, 400, 700), window.Geometry());
             Assert.Equal(0, window.Close());
         }
     }

@@ -12,8 +12,8 @@ namespace Wheelwatt.Tests.Desktop.Window;
 /// xdotool, which the window reads; nothing calls into the game. The game's test probe says where the shown
 /// buttons and pointers are. Closing sends SIGTERM, which the game handles as its close button: it saves and exits.
 /// (Not SIGINT: a test run started in the background of a shell without job control inherits SIGINT ignored.)
-/// Tests that use it belong to the <see cref="WindowCollection"/>, so only one window is open at a time and
-/// clicks cannot land on another test's window.
+/// Unless a test names a display, every window opens on an X server of its own (<see cref="PrivateDisplay"/>),
+/// so clicks cannot land on another test's window and window tests run side by side.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
@@ -34,13 +34,17 @@ internal sealed class GameWindow : IDisposable
     private readonly Stopwatch sinceStart = Stopwatch.StartNew();
     private readonly DateTime startedAt = DateTime.UtcNow;
 
-    private readonly string? display;
+    private readonly string display;
 
-    private GameWindow(Process process, string probePath, string dataDirectory, string? display)
+    /// <summary>The display this window started for itself, closed with it; null on a display the test named.</summary>
+    private readonly PrivateDisplay? ownDisplay;
+
+    private GameWindow(Process process, string probePath, string dataDirectory, string display, PrivateDisplay? ownDisplay)
     {
         this.process = process;
         this.probePath = probePath;
         this.display = display;
+        this.ownDisplay = ownDisplay;
         DataDirectory = dataDirectory;
     }
 
@@ -71,8 +75,22 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Starts the game on the data folder and waits until its window shows its first probe.</summary>
     public static GameWindow Start(string dataDirectory, params string[] arguments) => StartOn(null, dataDirectory, arguments);
 
-    /// <summary>Starts the game on another X display (":N"), or on the tests' own when <paramref name="display"/> is null.</summary>
+    /// <summary>Starts the game on the X display ":N", or on a display of its own when <paramref name="display"/> is null.</summary>
     public static GameWindow StartOn(string? display, string dataDirectory, params string[] arguments)
+    {
+        var ownDisplay = display is null ? PrivateDisplay.StartBare() : null;
+        try
+        {
+            return Launch(display ?? ownDisplay!.Name, ownDisplay, dataDirectory, arguments);
+        }
+        catch
+        {
+            ownDisplay?.Dispose();
+            throw;
+        }
+    }
+
+    private static GameWindow Launch(string display, PrivateDisplay? ownDisplay, string dataDirectory, string[] arguments)
     {
         Directory.CreateDirectory(dataDirectory);
         string probe = Path.Combine(dataDirectory, "..", Path.GetFileName(dataDirectory) + "-probe.json");
@@ -85,16 +103,13 @@ internal sealed class GameWindow : IDisposable
             RedirectStandardError = true,
             RedirectStandardInput = true,
         };
-        if (display is not null)
-        {
-            start.Environment["DISPLAY"] = display;
-        }
+        start.Environment["DISPLAY"] = display;
         start.ArgumentList.Add(GameProcess.GameDll());
         foreach (string argument in new[] { "--data-dir", dataDirectory, "--test-probe", probe }.Concat(arguments))
         {
             start.ArgumentList.Add(argument);
         }
-        var window = new GameWindow(Process.Start(start)!, probe, dataDirectory, display);
+        var window = new GameWindow(Process.Start(start)!, probe, dataDirectory, display, ownDisplay);
         window.Collect();
         window.WaitForProbe(p => p.Frame > 0, "the window's first frame");
         return window;
@@ -308,6 +323,7 @@ internal sealed class GameWindow : IDisposable
         process.Dispose();
         File.Delete(probePath);
         File.Delete(probePath + ".shot");
+        ownDisplay?.Dispose();
     }
 
     /// <summary>The window's place and size on the display, from the X server.</summary>
@@ -320,6 +336,15 @@ internal sealed class GameWindow : IDisposable
             .Where(pair => pair.Length == 2)
             .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
         return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+    }
+
+    /// <summary>The size of the display the window is on, as xdotool reads it.</summary>
+    public (int Width, int Height) DisplaySize()
+    {
+        var (code, text) = Run("xdotool", "getdisplaygeometry");
+        string[] sides = text.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.True(code == 0 && sides.Length == 2, $"xdotool getdisplaygeometry: {text}");
+        return (int.Parse(sides[0], CultureInfo.InvariantCulture), int.Parse(sides[1], CultureInfo.InvariantCulture));
     }
 
     private string WindowId()
@@ -375,10 +400,7 @@ internal sealed class GameWindow : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        if (display is not null)
-        {
-            start.Environment["DISPLAY"] = display;
-        }
+        start.Environment["DISPLAY"] = display;
         foreach (string argument in arguments)
         {
             start.ArgumentList.Add(argument);

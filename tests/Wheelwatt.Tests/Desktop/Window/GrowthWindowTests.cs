@@ -7,7 +7,6 @@ namespace Wheelwatt.Tests.Desktop.Window;
 /// Level-ups, floor unlocks and the welcome back in the real window, clicked through the X server. Set
 /// WHEELWATT_SHOTS_DIR to keep the menus' screenshots there as well (the README's pictures come from it).
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class GrowthWindowTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("wheelwatt-growth-window-").FullName;

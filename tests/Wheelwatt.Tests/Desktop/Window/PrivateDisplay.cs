@@ -3,17 +3,18 @@ using System.Diagnostics;
 namespace Wheelwatt.Tests.Desktop.Window;
 
 /// <summary>
-/// An X display of a test's own, with a window manager on it (minimising needs one), so what the manager does to
-/// windows touches no other test. Xvfb picks a free display number itself.
+/// An X display of a test's own, so its clicks, focus and windows touch no other test and window tests can run
+/// side by side; with a window manager on it where the test needs one (minimising). Xvfb picks a free display
+/// number itself.
 /// </summary>
 internal sealed class PrivateDisplay : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     private readonly Process server;
-    private readonly Process manager;
+    private readonly Process? manager;
 
-    private PrivateDisplay(Process server, Process manager, string name)
+    private PrivateDisplay(Process server, Process? manager, string name)
     {
         this.server = server;
         this.manager = manager;
@@ -23,9 +24,18 @@ internal sealed class PrivateDisplay : IDisposable
     /// <summary>The display as DISPLAY names it, e.g. ":7".</summary>
     public string Name { get; }
 
-    public static bool CanStart => OnPath("Xvfb") && OnPath("openbox") && OnPath("xdotool");
+    public static bool CanStart => CanStartBare && OnPath("openbox");
 
-    public static PrivateDisplay Start()
+    /// <summary>Whether a display without a window manager can be started: what every window test needs.</summary>
+    public static bool CanStartBare => OnPath("Xvfb") && OnPath("xdotool");
+
+    /// <summary>A display with a window manager on it.</summary>
+    public static PrivateDisplay Start() => Start(withManager: true);
+
+    /// <summary>A display without a window manager, as the game's windows get it by default.</summary>
+    public static PrivateDisplay StartBare() => Start(withManager: false);
+
+    private static PrivateDisplay Start(bool withManager)
     {
         var serverStart = new ProcessStartInfo("Xvfb")
         {
@@ -44,6 +54,10 @@ internal sealed class PrivateDisplay : IDisposable
         Assert.True(number.Wait(Patience) && int.TryParse(number.Result, out _), "Xvfb told no display number.");
         string name = ":" + number.Result!.Trim();
 
+        if (!withManager)
+        {
+            return new PrivateDisplay(server, null, name);
+        }
         var managerStart = new ProcessStartInfo("openbox")
         {
             UseShellExecute = false,
@@ -63,7 +77,7 @@ internal sealed class PrivateDisplay : IDisposable
 
     public void Dispose()
     {
-        foreach (var process in new[] { manager, server })
+        foreach (var process in new[] { manager, server }.OfType<Process>())
         {
             if (!process.HasExited)
             {

@@ -5,7 +5,6 @@ using Wheelwatt.Platform.Services;
 namespace Wheelwatt.Tests.Desktop.Window;
 
 /// <summary>The rating prompt in the real window: a return, a level-up, the button, the panel; the answer lands in the event log.</summary>
-[Collection(WindowCollection.Name)]
 public sealed class RatingWindowTests
 {
     [WindowFact]

@@ -4,7 +4,6 @@ using Wheelwatt.Core;
 namespace Wheelwatt.Tests.Desktop.Window;
 
 /// <summary>The notice that saving fails, as the player sees it in the real window.</summary>
-[Collection(WindowCollection.Name)]
 public sealed class SaveFailedNoticeWindowTests
 {
     // The notice's band across the sky, just under the counters, in a window of any size.

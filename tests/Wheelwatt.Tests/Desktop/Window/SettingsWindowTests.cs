@@ -4,7 +4,6 @@ using Wheelwatt.Tests.Core;
 namespace Wheelwatt.Tests.Desktop.Window;
 
 /// <summary>The settings panel in the real window, through the mouse the player uses.</summary>
-[Collection(WindowCollection.Name)]
 public sealed class SettingsWindowTests
 {
     [WindowFact]

@@ -8,7 +8,6 @@ namespace Wheelwatt.Tests.Desktop.Window;
 /// The shop through the real window: open it, buy the 1-hour boost, watch the boost banner count down, then
 /// claim the free gift through a one-second ad break, wheel the list down to its end, and read the save back.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class ShopWindowTests
 {
     private const string ConfirmationButton = "/ShopConfirmationMenu(Clone)/ConfirmationButton";

@@ -4,7 +4,6 @@ namespace Wheelwatt.Tests.Desktop.Window;
 /// A window left open beside other work costs little: once another window takes the focus the game draws a few
 /// pictures a second while it keeps stepping at its own rate, and it draws every step again once focused.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class UnfocusedWindowTests : IDisposable
 {
     private static readonly TimeSpan Span = TimeSpan.FromSeconds(3);

@@ -9,7 +9,6 @@ namespace Wheelwatt.Tests.Desktop.Window;
 /// upgrade button buys a level, Escape closes the menu, a click beside the next menu closes that one, the close
 /// button the third, and the save written on closing holds the purchase.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class UpgradeMenuWindowTests
 {
     private const double startingCoins = 5000;

@@ -5,7 +5,6 @@ namespace Wheelwatt.Tests.Desktop.Window;
 
 /// <summary>The window tests' own footing: the probe finds the world's buttons where the picture shows them, and
 /// a close through SIGINT saves and exits cleanly.</summary>
-[Collection(WindowCollection.Name)]
 public sealed class WindowDriverTests
 {
     [WindowFact]
