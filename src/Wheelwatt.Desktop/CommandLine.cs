@@ -4,12 +4,14 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Wheelwatt.Core;
 using Wheelwatt.Desktop.Art;
+using Wheelwatt.Desktop.Audio;
 using Wheelwatt.Desktop.Hosting;
 using Wheelwatt.Desktop.Measuring;
 using Wheelwatt.Desktop.Rendering;
 using Wheelwatt.Desktop.Services;
 using Wheelwatt.Desktop.Simulation;
 using Wheelwatt.Platform;
+using Wheelwatt.Platform.Files;
 using Wheelwatt.Platform.Services;
 using Wheelwatt.Shop;
 
@@ -23,6 +25,9 @@ namespace Wheelwatt.Desktop;
 public static class CommandLine
 {
     public const int UsageError = 2;
+
+    /// <summary>Another copy of the game holds the data folder.</summary>
+    public const int AlreadyRunning = 3;
 
     /// <summary>The longest ad break a player can ask for: an hour.</summary>
     public const float MaximumAdSeconds = 3600f;
@@ -71,9 +76,10 @@ public static class CommandLine
         var root = new RootCommand("Wheelwatt: hamsters run wheels, power flows up the tower, coins roll in.");
         AddPlayOptions(root);
         root.Add(CreateArtCommand());
-        root.Add(CreateSaveCommand());
+        root.Add(SaveCommands.Create());
         root.Add(SimulateCommand.Create());
         root.Add(CreateEventsCommand());
+        root.Add(CreateSoundCommand());
         return root;
     }
 
@@ -191,30 +197,8 @@ public static class CommandLine
                 RedrawInFull = parsed.GetValue(fullRedraws),
                 SteadyFrames = parsed.GetValue(steadyFrames),
             };
-            return options.ClearOnly ? ClearOnlyWindow.Run(options) : WindowHost.Run(options);
+            return options.ClearOnly ? ClearOnlyWindow.Run(options) : WithFolderLock(data, () => WindowHost.Run(options));
         });
-    }
-
-    /// <summary>`save show [FILE]`: the save as the game would load it, as JSON.</summary>
-    private static Command CreateSaveCommand()
-    {
-        var file = new Argument<FileInfo?>("FILE")
-        {
-            Description = "The save file to show; the game's own save unless given.",
-            Arity = ArgumentArity.ZeroOrOne,
-        };
-        var show = new Command("show", "Print the save (FILE, or the game's own) as the game would load it, as JSON; exit 1 for an unreadable file.");
-        show.Add(file);
-        show.SetAction(parsed =>
-        {
-            string path = parsed.GetValue(file)?.FullName ?? SaveSystem.GetSavePath(GameWindowOptions.DefaultDataDirectory);
-            var (exitCode, text) = SaveReport.Show(path);
-            (exitCode == 0 ? Console.Out : Console.Error).WriteLine(text);
-            return exitCode;
-        });
-        var save = new Command("save", "Look at a save file.");
-        save.Add(show);
-        return save;
     }
 
     /// <summary>`art check`: every painter can be kept in the art cache (none changes its shapes with every moment).</summary>
@@ -233,7 +217,34 @@ public static class CommandLine
         });
         var art = new Command("art", "Look at the game's art.");
         art.Add(check);
+        art.Add(CreateIconCommand());
         return art;
+    }
+
+    /// <summary>`art icon DIR`: the game's icon as PNG files of every size and a Windows .ico.</summary>
+    private static Command CreateIconCommand()
+    {
+        var folder = new Argument<DirectoryInfo>("DIR")
+        {
+            Description = "The folder to write the icon files into (made if missing).",
+            CustomParser = result => ParseFolder(result, "DIR"),
+        };
+        var icon = new Command("icon", $"Paint the game's icon into DIR as {IconExport.PngName(16)} to {IconExport.PngName(512)} and {IconExport.IcoName} (needs a display).");
+        icon.Add(folder);
+        icon.SetAction(parsed =>
+        {
+            string path = parsed.GetValue(folder)!.FullName;
+            if (!TryPrepareFolder(path, "DIR"))
+            {
+                return UsageError;
+            }
+            foreach (string written in IconExport.Write(path))
+            {
+                Console.WriteLine(written);
+            }
+            return 0;
+        });
+        return icon;
     }
 
     /// <summary>`events [--data-dir DIR] [--summary]`: the newest events of the local event log, oldest first, or its funnel.</summary>
@@ -271,6 +282,34 @@ public static class CommandLine
         return events;
     }
 
+    /// <summary>`sound export DIR`: every synthesised effect and the music loop as WAV files, to listen to.</summary>
+    private static Command CreateSoundCommand()
+    {
+        var folder = new Argument<DirectoryInfo>("DIR") { Description = "The folder to write the WAV files into (made if missing)." };
+        var export = new Command("export", "Write each of the game's sound effects and its music loop as a WAV file into DIR.");
+        export.Add(folder);
+        export.SetAction(parsed =>
+        {
+            string path = parsed.GetValue(folder)!.FullName;
+            try
+            {
+                var bank = SoundBank.Make();
+                var files = bank.Export(path);
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"Wrote {files.Count} sounds to {path} (effects made in {bank.MakingTime.TotalMilliseconds:F0} ms, the music loop in {bank.MusicMakingTime.TotalMilliseconds:F0} ms)"));
+                return 0;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"wheelwatt: sound export: cannot write to '{path}': {ex.Message}");
+                return 1;
+            }
+        });
+        var sound = new Command("sound", "The game's sounds, made in code.");
+        sound.Add(export);
+        return sound;
+    }
+
     /// <summary>The save folder option, shared by every command that opens a game.</summary>
     public static Option<DirectoryInfo> DataDirectoryOption() => new("--data-dir")
     {
@@ -280,6 +319,28 @@ public static class CommandLine
         CustomParser = ParseDataDirectory,
     };
 
+    /// <summary>
+    /// Runs work that writes the game's files while holding the data folder's lock, so a second copy of the game
+    /// on the same folder stops with a plain line instead of overwriting the first one's progress.
+    /// </summary>
+    public static int WithFolderLock(string folder, Func<int> work)
+    {
+        using var held = DataFolderLock.TryTake(folder, out bool heldElsewhere, out string? problem);
+        if (held is null && heldElsewhere)
+        {
+            Console.Error.WriteLine($"wheelwatt: the game is already running on {folder}; close that copy first, or give another --data-dir.");
+            return AlreadyRunning;
+        }
+        if (held is null)
+        {
+            // A folder that cannot be locked (some network disks) still plays; only the guard is missing.
+            Console.Error.WriteLine($"wheelwatt: the data folder {folder} cannot be locked ({problem}); make sure no other copy uses it.");
+        }
+        AtomicFile.RemoveLeftovers(folder, "Wheelwatt.");
+        AtomicFile.RemoveLeftovers(SaveBackups.FolderIn(folder), SaveBackups.Prefix);
+        return work();
+    }
+
     internal static int Refuse(string message)
     {
         Console.Error.WriteLine($"wheelwatt: {message} (see --help)");
@@ -287,7 +348,9 @@ public static class CommandLine
     }
 
     /// <summary>Makes the save folder; one that cannot be made or written is a bad --data-dir.</summary>
-    internal static bool TryPrepareDataDirectory(string path)
+    internal static bool TryPrepareDataDirectory(string path) => TryPrepareFolder(path, "--data-dir");
+
+    private static bool TryPrepareFolder(string path, string name)
     {
         try
         {
@@ -296,7 +359,7 @@ public static class CommandLine
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Refuse($"--data-dir: cannot use '{path}': {ex.Message}");
+            Refuse($"{name}: cannot use '{path}': {ex.Message}");
             return false;
         }
     }
@@ -378,13 +441,15 @@ public static class CommandLine
         return 0;
     }
 
-    private static DirectoryInfo ParseDataDirectory(ArgumentResult result)
+    private static DirectoryInfo ParseDataDirectory(ArgumentResult result) => ParseFolder(result, "--data-dir");
+
+    private static DirectoryInfo ParseFolder(ArgumentResult result, string name)
     {
         string text = Token(result);
         string? problem = PathProblem(text, mustBeFolder: true);
         if (problem is not null)
         {
-            result.AddError($"--data-dir: {problem}");
+            result.AddError($"{name}: {problem}");
             return new DirectoryInfo(".");
         }
         return new DirectoryInfo(text);

@@ -179,6 +179,8 @@ public sealed partial class ReadmeCommandTests : IDisposable
             ["dotnet", var tool, ..] when File.Exists(tools) && File.ReadAllText(tools).Contains($"\"dotnet-{tool}\"", StringComparison.Ordinal) => null,
             ["dotnet", "run", .. var rest] when ProjectOf(rest) is { } project =>
                 Directory.Exists(Path.Combine(folder, project)) || File.Exists(Path.Combine(folder, project)) ? null : $"there is no project {project}",
+            [var script, ..] when script.StartsWith("tools/", StringComparison.Ordinal) && script.EndsWith(".sh", StringComparison.Ordinal) =>
+                File.Exists(Path.Combine(folder, script)) ? null : $"there is no script {script}",
             _ => "this test does not know how to check it; teach it, or write the command as the others are written",
         };
     }
@@ -212,6 +214,8 @@ public sealed partial class ReadmeCommandTests : IDisposable
                 (_, "DIR") => SeededFolder("data"),
                 ("--screenshot", _) => Path.Combine(work.FullName, "shot.png"),
                 ("show", "FILE") => SaveSystem.GetSavePath(SeededFolder("data")),
+                ("restore", "N") => "1",
+                ("export" or "import", "FILE") => Path.Combine(work.FullName, "exported.save"),
                 ("--frames", "N") => "30",
                 ("--seconds", "N") => "5",
                 ("--report", _) => Path.Combine(work.FullName, "run.csv"),
@@ -222,8 +226,10 @@ public sealed partial class ReadmeCommandTests : IDisposable
         return filled;
     }
 
+    /// <summary>Playing opens a window, and so does painting the icon (a hidden one); help and the version do not.</summary>
     private static bool OpensWindow(string[] arguments) =>
-        arguments.Length == 0 || arguments[0].StartsWith("--", StringComparison.Ordinal) && !arguments.Contains("--help");
+        arguments.Length == 0 || arguments is ["art", "icon", ..] ||
+        arguments[0].StartsWith("--", StringComparison.Ordinal) && !arguments.Contains("--help") && !arguments.Contains("--version");
 
     /// <summary>The per-user folder points into the test's own folder, which holds a save there already.</summary>
     private Dictionary<string, string> Environment()
@@ -241,6 +247,7 @@ public sealed partial class ReadmeCommandTests : IDisposable
             string made = HeadlessGame.FolderWithSave(g => g.playerMoney = 100);
             Directory.CreateDirectory(folder);
             File.Move(SaveSystem.GetSavePath(made), SaveSystem.GetSavePath(folder));
+            Directory.Move(SaveBackups.FolderIn(made), SaveBackups.FolderIn(folder));
             Directory.Delete(made, recursive: true);
         }
         return folder;
@@ -288,7 +295,7 @@ public sealed partial class ReadmeCommandTests : IDisposable
 
     private static string Describe(string[] arguments) => $"{GamePrefix} -- {string.Join(' ', arguments)}";
 
-    private static string RepositoryRoot
+    internal static string RepositoryRoot
     {
         get
         {

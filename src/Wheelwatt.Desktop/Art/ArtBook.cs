@@ -90,6 +90,7 @@ public sealed class ArtBook
 
     private static void AddControls(ArtBook book)
     {
+        book.AddPicture(KeyboardFocus.RingArt, ControlPainters.FocusRing);
         book.AddPicture(ArtKeys.UpgradeButton, ControlPainters.UpgradeButton);
         book.AddPicture(ArtKeys.RoundButton, ControlPainters.RoundButton);
         book.AddPicture(ArtKeys.CoinIcon, ControlPainters.CoinIcon);
@@ -102,6 +103,7 @@ public sealed class ArtBook
         book.AddPicture(ArtKeys.UnlockCoinButton, ControlPainters.UnlockCoinButton);
         book.AddPicture(ArtKeys.UnlockLeafButton, ControlPainters.UnlockLeafButton);
         book.AddPicture(ArtKeys.AdButton, ControlPainters.AdButton);
+        book.AddPicture(ArtKeys.RewardAdButton, ControlPainters.RewardAdButton);
         book.AddPicture(ArtKeys.ShopButton, ControlPainters.ShopButton);
         book.AddPicture(ArtKeys.TreeButton, ControlPainters.TreeButton);
         book.AddPicture(ArtKeys.RatingButton, ControlPainters.RatingButton);
@@ -120,8 +122,8 @@ public sealed class ArtBook
         book.AddPicture(ArtKeys.ScrollArrow, MenuPainters.ScrollArrow);
         book.AddPicture(ArtKeys.Gradient, MenuPainters.Gradient);
         book.AddPicture(ArtKeys.Shade, MenuPainters.Shade);
-        book.AddPicture(ArtKeys.LoadingScreen, MenuPainters.LoadingScreen);
-        book.AddPicture(ArtKeys.LoadingIcon, MenuPainters.LoadingIcon);
+        book.AddPicture(ArtKeys.LoadingScreen, book.StillWhenReduced(MenuPainters.LoadingScreen));
+        book.AddPicture(ArtKeys.LoadingIcon, book.StillWhenReduced(MenuPainters.LoadingIcon));
         AddUpgradeMenu(book);
     }
 
@@ -169,7 +171,7 @@ public sealed class ArtBook
         book.AddPicture(ShopArtKeys.NotEnoughLeaves, ShopPainters.NotEnoughLeaves);
         book.AddPicture(ShopArtKeys.UnlockShop, ShopPainters.UnlockShop);
         book.AddPicture(ShopArtKeys.TreePlanted, ShopPainters.TreePlanted);
-        book.AddPicture(ShopArtKeys.RewardBurst, ShopPainters.Burst);
+        book.AddPicture(ShopArtKeys.RewardBurst, book.StillWhenReduced(ShopPainters.Burst));
         book.AddPicture(ShopArtKeys.GreenButton, ShopPainters.GreenButton);
         book.AddPicture(ShopArtKeys.BodyBackground, ShopPainters.BodyBackground);
         book.AddPicture(ShopArtKeys.EarthIcon, ShopPainters.Earth);
@@ -205,7 +207,31 @@ public sealed class ArtBook
     /// <summary>The names of every figure painter.</summary>
     public IEnumerable<string> FigureKeys => figures.Keys;
 
-    public void AddPicture(string key, PicturePainter painter) => pictures[key] = painter;
+    /// <summary>One painter a key: two pictures under one name would draw one of them in both places.</summary>
+    public void AddPicture(string key, PicturePainter painter)
+    {
+        if (!pictures.TryAdd(key, painter))
+        {
+            throw new InvalidOperationException($"Two pictures are named '{key}'.");
+        }
+    }
+
+    /// <summary>The player asked for reduced motion: the loading wheels and the reward screen's turning rays stand still.</summary>
+    public bool ReducedMotion { get; set; }
+
+    /// <summary>A painter whose motion is only ornament: under reduced motion it paints its first moment, always.</summary>
+    private PicturePainter StillWhenReduced(PicturePainter painter) => (pen, art) =>
+    {
+        if (!ReducedMotion)
+        {
+            painter(pen, art);
+            return;
+        }
+        float now = art.Time;
+        art.Time = 0f;
+        painter(pen, art);
+        art.Time = now;
+    };
 
     public void AddFigure(string key, FigurePainter painter) => figures[key] = painter;
 
@@ -233,7 +259,7 @@ public sealed class ArtBook
         for (int i = 0; i < pool.Length; i++)
         {
             ref readonly var p = ref pool[i];
-            if (p.Alive)
+            if (p.Alive && !p.Hidden)
             {
                 float life = p.StartLifetime > 0f ? Math.Clamp(p.RemainingLifetime / p.StartLifetime, 0f, 1f) : 0f;
                 painter(pen, p, life, time);

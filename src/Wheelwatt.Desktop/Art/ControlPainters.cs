@@ -73,6 +73,9 @@ public static class ControlPainters
         Padlock(pen, new Vector2(-art.Width * 0.38f, art.Height * 0.05f), art.Height * 0.4f);
     }
 
+    public static void RewardAdButton(Pen pen, ArtContext art) =>
+        Button(pen, art.Width, art.Height, Palette.ButtonRed, Palette.ButtonRedDark, 0.25f);
+
     public static void AdButton(Pen pen, ArtContext art)
     {
         float w = art.Width;
@@ -176,5 +179,18 @@ public static class ControlPainters
         pen.Arc(c + new Vector2(0f, size * 0.15f), size * 0.25f, size * 0.31f, 0f, 180f, Palette.MetalLight);
         pen.OutlinedRoundRect(c.X, c.Y - size * 0.12f, size * 0.8f, size * 0.55f, size * 0.1f, Palette.Coin, Palette.Outline, o);
         pen.Circle(c + new Vector2(0f, -size * 0.1f), size * 0.08f, Palette.Outline);
+    }
+
+    /// <summary>The keyboard's focus ring: a bright frame around the focused button, open in the middle.</summary>
+    public static void FocusRing(Pen pen, ArtContext art)
+    {
+        float w = pen.Pixels(3f);
+        float x = art.Width / 2f - w / 2f;
+        float y = art.Height / 2f - w / 2f;
+        var colour = new Rgba(255, 214, 64);
+        pen.Line(new Vector2(-x - w / 2f, y), new Vector2(x + w / 2f, y), w, colour);
+        pen.Line(new Vector2(-x - w / 2f, -y), new Vector2(x + w / 2f, -y), w, colour);
+        pen.Line(new Vector2(-x, -y), new Vector2(-x, y), w, colour);
+        pen.Line(new Vector2(x, -y), new Vector2(x, y), w, colour);
     }
 }

@@ -163,9 +163,10 @@ public static class UpgradeMenuPainters
     {
         float r = MathF.Min(art.Width, art.Height) * 0.45f;
         float o = pen.Pixels(2f);
-        pen.OutlinedCircle(Vector2.Zero, r, Palette.ButtonGreen, Palette.Outline, o);
-        pen.RectCentered(0f, 0f, r * 1.1f, r * 0.32f, Palette.White);
-        pen.RectCentered(0f, 0f, r * 0.32f, r * 1.1f, Palette.White);
+        // A light disc with a dark cross reads on the green button and the red one alike.
+        pen.OutlinedCircle(Vector2.Zero, r, Palette.White, Palette.Outline, o);
+        pen.RectCentered(0f, 0f, r * 1.1f, r * 0.32f, Palette.ButtonGreenDark);
+        pen.RectCentered(0f, 0f, r * 0.32f, r * 1.1f, Palette.ButtonGreenDark);
     }
 
     private static void PanelWithRows(Pen pen, ArtContext art, float[] rowShares, float plateShare)

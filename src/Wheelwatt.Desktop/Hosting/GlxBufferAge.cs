@@ -24,7 +24,7 @@ internal sealed class GlxBufferAge
     /// <summary>The current window's buffer age, or null when GLX cannot report it.</summary>
     public static GlxBufferAge? ForCurrentWindow()
     {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+        if (!X11Desktop.Present)
         {
             return null;
         }

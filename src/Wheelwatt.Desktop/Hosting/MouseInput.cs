@@ -34,6 +34,9 @@ public sealed class MouseInput : IWindowToWorld
         queue.DeliverTo(host.Touch, this);
     }
 
+    /// <summary>Forgets the clicks made while the window asked its own question, so they do not reach the game.</summary>
+    public void Forget() => queue.Clear();
+
     public Vector3 ToWorld(float windowX, float windowY)
     {
         var logical = letterbox.WindowToLogical(new Vector2(windowX, windowY));

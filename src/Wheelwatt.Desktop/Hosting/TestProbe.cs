@@ -10,8 +10,9 @@ namespace Wheelwatt.Desktop.Hosting;
 /// would. A test asks for a screenshot by writing a path into FILE.shot; the window writes the picture there once
 /// its next frame is drawn, then deletes the request. "frame" is the game's own frame count (it steps 60 times a
 /// second however often the window draws); "pictures" counts the pictures drawn. It also counts the tap bursts
-/// shown so far, so a test can compare them with its clicks. The probe only reads the scene; it never changes
-/// the game.
+/// shown so far, so a test can compare them with its clicks, the path of the button the keyboard's focus ring
+/// is on ("focus"), and each button's caption or counter's number. The probe only reads the scene; it never
+/// changes the game.
 /// </summary>
 public sealed class TestProbe
 {
@@ -67,6 +68,7 @@ public sealed class TestProbe
             json.WriteNumber("windowWidth", windowWidth);
             json.WriteNumber("windowHeight", windowHeight);
             json.WriteNumber("tapBursts", host.Game.Pools.TapBursts.TakenCount);
+            json.WriteString("focus", host.Keys.Focused is { } focused ? PathOf(focused.Node) : "");
             json.WriteStartArray("nodes");
             foreach (var root in host.Scene.Roots)
             {
@@ -115,13 +117,16 @@ public sealed class TestProbe
         json.WriteNumber("height", MathF.Round(2f * MathF.Abs(corner.Y - centre.Y), 1));
         json.WriteBoolean("button", size != Vector2.Zero);
         json.WriteBoolean("interactable", interactable);
-        var label = node.FindChild("Text")?.GetComponent<Wheelwatt.Platform.Text>();
+        // A button's caption, or a counter's number.
+        var label = (node.FindChild("Text") ?? node.FindChild("Score"))?.GetComponent<Wheelwatt.Platform.Text>();
         if (label is not null)
         {
             json.WriteString("text", label.Content);
         }
         json.WriteEndObject();
     }
+
+    private static string PathOf(SceneNode node) => node.Parent is { } parent ? PathOf(parent) + "/" + node.Name : node.Name;
 
     private static Vector2 ToWindow(SceneNode node, Vector3 local, Camera2D camera, in Letterbox letterbox)
     {

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 using Wheelwatt.Desktop.Art;
+using Wheelwatt.Desktop.Audio;
 using Wheelwatt.Desktop.Measuring;
 using Wheelwatt.Desktop.Rendering;
 using Wheelwatt.Desktop.Services;
@@ -38,6 +39,9 @@ public sealed class WindowHost
     private readonly MouseInput mouse = new();
     private readonly KeyboardInput keyboard = new();
     private readonly WindowLifecycle lifecycle = new();
+    private readonly FullScreenSwitch fullScreen = new();
+    private RaylibSound? speakers;
+    private ArtBook art = null!;
     private readonly WindowPlacer placer;
     private readonly FrameCostMeter meter = new();
     private long lastPicture = long.MinValue / 2;
@@ -59,17 +63,43 @@ public sealed class WindowHost
         using var signals = new ExitSignals();
         var size = OpenWindow();
         GameHost? host = null;
+        SceneRenderer? renderer = null;
         try
         {
             using var font = GameFont.Load(GameFont.ShippedPath);
             using var worker = new BackgroundWorkQueue("reminders", ConsoleDebugLog.Instance);
-            host = new GameHost(CreateServices(font, worker), PortraitScreen.For(size.Width, size.Height));
-            var game = host;
-            X11Errors.Install(() => CloseGame(game));
+            if (X11Desktop.OffReason is { } off)
+            {
+                ConsoleDebugLog.Instance.Log(off);
+            }
+            var dialogs = new SaveTransferDialogs(options.DataDirectory, font, options.TestProbePath, signals);
+            if (!IsPictureRun && !dialogs.OfferRestore())
+            {
+                // Closed at the restore offer: the game never started and nothing was changed.
+                return 0;
+            }
+            var sound = OpenSound();
+            speakers = sound as RaylibSound;
+            X11Errors.Install(() =>
+            {
+                if (host is not null)
+                {
+                    CloseGame(host);
+                }
+            });
             mouse.Start();
-            using var renderer = new SceneRenderer(ArtBook.Create(), new TextPainter(font), options.PaintDirectly, options.RedrawInFull, options.SteadyFrames);
-            Loop(host, renderer, signals);
-            CloseGame(host);
+            bool startAgain = true;
+            while (startAgain)
+            {
+                // An imported save is loaded as at a start: a new game on it, with its own services and pictures.
+                var transfer = new ClipboardSaveTransfer();
+                host = new GameHost(CreateServices(font, worker, transfer, sound), PortraitScreen.For(size.Width, size.Height));
+                renderer?.Dispose();
+                art = ArtBook.Create();
+                renderer = new SceneRenderer(art, new TextPainter(font), options.PaintDirectly, options.RedrawInFull, options.SteadyFrames);
+                startAgain = Loop(host, renderer, signals, transfer, dialogs);
+            }
+            CloseGame(host!);
             if (X11Errors.WindowLost)
             {
                 // Reminders already posted still reach the system; nothing that draws is torn down.
@@ -78,7 +108,7 @@ public sealed class WindowHost
             }
             if (options.Measure)
             {
-                Console.WriteLine(meter.Report() + ArtReport(renderer));
+                Console.WriteLine(meter.Report() + ArtReport(renderer!));
             }
             return 0;
         }
@@ -89,6 +119,8 @@ public sealed class WindowHost
         }
         finally
         {
+            renderer?.Dispose();
+            speakers?.Dispose();
             X11Errors.Disarm();
             if (!X11Errors.WindowLost)
             {
@@ -97,16 +129,16 @@ public sealed class WindowHost
         }
     }
 
+    /// <summary>A screenshot or a measurement pictures the game as it stands; it asks the player nothing.</summary>
+    private bool IsPictureRun => options.ScreenshotPath is not null || options.Measure;
+
     private static string ArtReport(SceneRenderer renderer) => renderer.Atlas is { } atlas
         ? string.Create(CultureInfo.InvariantCulture, $" full-redraws={renderer.FullRedraws} partial-redraws={renderer.PartialRedraws} redrawn-share={renderer.MeanRedrawnShare:F3} art-painted={atlas.Painted} atlas-pages={atlas.PageCount} atlas-resets={atlas.Resets}")
         : "";
 
     private WindowSize OpenWindow()
     {
-        if (!HasDisplay())
-        {
-            throw new InvalidOperationException("No display to open a window on (set DISPLAY, or run under xvfb-run).");
-        }
+        RequireDisplay();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The cached art is smoothed when painted; only painting every shape directly needs multisampling.
         var multisampling = options.PaintDirectly ? ConfigFlags.Msaa4xHint : 0;
@@ -118,11 +150,33 @@ public sealed class WindowHost
             throw new InvalidOperationException("Could not open a window; is a display available (DISPLAY set)?");
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Apply();
         Raylib.SetWindowMinSize(WindowSize.MinimumSide, WindowSize.MinimumSide);
         var size = placer.Place(options.Size);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Rlgl.DisableBackfaceCulling();
         return size;
+    }
+
+    /// <summary>A window that is never shown, for painting with the graphics driver (the icon's files).</summary>
+    public static void OpenHiddenWindow(int width, int height)
+    {
+        RequireDisplay();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(width, height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("Could not open a window; is a display available (DISPLAY set)?");
+        }
+    }
+
+    private static void RequireDisplay()
+    {
+        if (!HasDisplay())
+        {
+            throw new InvalidOperationException("No display to open a window on (set DISPLAY, or run under xvfb-run).");
+        }
     }
 
     /// <summary>Raylib crashes instead of failing when an X or Wayland desktop has no display to offer.</summary>
@@ -135,7 +189,7 @@ public sealed class WindowHost
     /// The desktop's services: pulses are only counted (a desktop has no haptic motor), events and scores
     /// stay in the data folder, pages open in the default browser, reminders go to the user's systemd.
     /// </summary>
-    private GameServices CreateServices(GameFont font, BackgroundWorkQueue worker)
+    private GameServices CreateServices(GameFont font, BackgroundWorkQueue worker, ClipboardSaveTransfer transfer, ISoundService sound)
     {
         var log = ConsoleDebugLog.Instance;
         var clock = new SystemLocalClock();
@@ -149,6 +203,7 @@ public sealed class WindowHost
             Random = new GameRandom(options.SteadyFrames ? SteadySeed : Environment.TickCount),
             TextMeasurer = new RaylibTextMeasurer(font),
             Haptics = new CountingHaptics(),
+            Sound = sound,
             AppEvents = events,
             Analytics = events,
             Attribution = events,
@@ -156,14 +211,25 @@ public sealed class WindowHost
             Browser = new DesktopBrowser(launcher, DesktopBrowser.ShippedPagesFolder, log),
             Ads = new AdBreakService(options.Ads),
             Network = new HttpNetworkCheck(options.NetworkCheckPage, HttpNetworkCheck.DefaultTimeLimit),
+            SaveTransfer = transfer,
             Notifications = IsCaptureRun ? new RecordingNotifications() : new SystemdReminders(launcher, options.DataDirectory, log, worker.Post, OperatingSystem.IsLinux()),
         };
     }
 
+    /// <summary>
+    /// The effects and the music, made in code and loaded into the audio device. A screenshot or a measured run
+    /// plays nothing (its cost would be the mixer's), and a machine without a device plays silently.
+    /// </summary>
+    private ISoundService OpenSound() =>
+        IsPictureRun
+            ? new SilentSound()
+            : RaylibSound.Open(SoundBank.Make(), ConsoleDebugLog.Instance);
+
     /// <summary>A run that takes a screenshot or is driven by a test is no play session: it leaves the player's reminders alone.</summary>
     private bool IsCaptureRun => options.ScreenshotPath is not null || options.TestProbePath is not null || options.Measure;
 
-    private void Loop(GameHost host, SceneRenderer renderer, ExitSignals signals)
+    /// <returns>true when an imported save replaced the game's and the game must start again on it.</returns>
+    private bool Loop(GameHost host, SceneRenderer renderer, ExitSignals signals, ClipboardSaveTransfer transfer, SaveTransferDialogs dialogs)
     {
         var probe = options.TestProbePath is null ? null : new TestProbe(options.TestProbePath);
         var clock = host.Scene.Clock;
@@ -174,6 +240,10 @@ public sealed class WindowHost
         {
             int rate = clock.TargetFrameRate;
             lifecycle.Update(host);
+            var chosen = host.Game.options;
+            fullScreen.Follow(chosen.FullScreen);
+            art.ReducedMotion = chosen.ReducedMotion;
+            speakers?.Update(lifecycle.Minimised || !lifecycle.Focused && !chosen.SoundWhenUnfocused);
             var letterbox = CurrentLetterbox(host);
             mouse.Update(host, letterbox);
             // A steady run steps once per picture whatever the clock says, so two runs draw the same frames.
@@ -185,16 +255,25 @@ public sealed class WindowHost
                 gameTimeSincePicture += clock.DeltaTime;
                 steps++;
             }
-            if (!lifecycle.Minimised)
+            if (!lifecycle.Minimised && !fullScreen.Active)
             {
                 placer.Note(due);
+            }
+            if (transfer.Take() is var request and not SaveTransferRequest.None)
+            {
+                bool imported = dialogs.Answer(request, host);
+                mouse.Forget();
+                if (imported)
+                {
+                    return true;
+                }
             }
             if (RunDone && options.ScreenshotPath is not null)
             {
                 DrawFrame(host, renderer, letterbox, complete: true);
                 ScreenshotWriter.Write(options.ScreenshotPath);
                 Raylib.EndDrawing();
-                return;
+                return false;
             }
             if (PictureDue(due))
             {
@@ -210,10 +289,11 @@ public sealed class WindowHost
             }
             if (RunDone)
             {
-                return;
+                return false;
             }
             SleepUntilNextWake(rate);
         }
+        return false;
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Wheelwatt.Platform;
+using Wheelwatt.Platform.Services;
 
 namespace Wheelwatt.Desktop.Hosting;
 
@@ -32,7 +33,7 @@ public sealed class WindowPlacer
             monitors[i] = workArea is { } area ? WindowPlacement.WorkAreaOf(monitor, area) : monitor;
         }
         var wanted = requested is { } size ? (size.Width, size.Height) : ((int, int)?)null;
-        last = WindowPlacement.Choose(monitors, Raylib.GetCurrentMonitor(), wanted, WindowSettingsFile.Read(dataDirectory));
+        last = WindowPlacement.Choose(monitors, Raylib.GetCurrentMonitor(), wanted, WindowSettingsFile.Read(dataDirectory, ConsoleDebugLog.Instance));
         Raylib.SetWindowSize(last.Width, last.Height);
         Raylib.SetWindowPosition(last.X, last.Y);
         return new WindowSize(last.Width, last.Height);

@@ -31,7 +31,7 @@ internal static unsafe class X11Errors
     /// </summary>
     public static void Install(Action saveNow)
     {
-        if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!X11Desktop.Present)
         {
             return;
         }

@@ -35,7 +35,7 @@ internal static unsafe class X11PointerEvents
     /// <summary>Starts copying events into <paramref name="target"/>; false where the window is not an X11 GLX window.</summary>
     public static bool TryInstall(PointerQueue target)
     {
-        if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess || queue is not null)
+        if (!X11Desktop.Present || queue is not null)
         {
             return false;
         }

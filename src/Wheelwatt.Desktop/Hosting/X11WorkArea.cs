@@ -15,7 +15,7 @@ internal static unsafe class X11WorkArea
     /// <summary>The work area of the current desktop, if the window manager publishes one.</summary>
     public static WindowBounds? Find()
     {
-        if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!X11Desktop.Present)
         {
             return null;
         }

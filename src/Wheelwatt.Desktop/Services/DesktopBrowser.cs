@@ -43,6 +43,10 @@ public sealed class DesktopBrowser : IBrowser
         return true;
     }
 
+    /// <summary>The shipped privacy policy is a file beside the program; the other pages are their addresses.</summary>
+    public string Location(string address) =>
+        address == WebAddresses.PrivacyPolicy ? Path.Combine(pagesFolder, WebAddresses.PrivacyPolicy) : address;
+
     private string? Resolve(string address)
     {
         if (address == WebAddresses.PrivacyPolicy)

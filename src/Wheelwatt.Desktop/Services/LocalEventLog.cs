@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Text.Json;
+using Wheelwatt.Platform.Files;
 using Wheelwatt.Platform.Services;
 
 namespace Wheelwatt.Desktop.Services;
@@ -110,14 +111,16 @@ public sealed class LocalEventLog : IEventLog
             Directory.CreateDirectory(dataDirectory);
             if (currentSize < 0)
             {
-                currentSize = EndCleanly(current);
+                using var existing = OpenCurrent(current);
+                currentSize = EndCleanly(existing);
             }
             if (currentSize > 0 && currentSize + bytes.Length > fileLimit)
             {
                 File.Move(current, EventLogFiles.Older(dataDirectory), overwrite: true);
                 currentSize = 0;
             }
-            using var file = new FileStream(current, FileMode.Append, FileAccess.Write, FileShare.Read);
+            using var file = OpenCurrent(current);
+            file.Seek(0, SeekOrigin.End);
             file.Write(bytes);
             currentSize += bytes.Length;
         }
@@ -129,16 +132,29 @@ public sealed class LocalEventLog : IEventLog
     }
 
     /// <summary>
+    /// The log file, never reached through a link; a link, pipe, device or folder in its place is set aside once
+    /// with a log line and a new log begins.
+    /// </summary>
+    private FileStream OpenCurrent(string path)
+    {
+        try
+        {
+            return RegularFile.OpenToWriteHere(path);
+        }
+        catch (NotRegularFileException e)
+        {
+            // A file that cannot even be moved aside stops the log at the open below.
+            RegularFile.SetAside(path, "The event log", e.Message, "a new one begins", log);
+            return RegularFile.OpenToWriteHere(path);
+        }
+    }
+
+    /// <summary>
     /// The size of the existing log, after ending a line torn by a crash, so the next event starts on a
     /// line of its own and only the torn one is lost.
     /// </summary>
-    private static long EndCleanly(string path)
+    private static long EndCleanly(FileStream file)
     {
-        if (!File.Exists(path))
-        {
-            return 0;
-        }
-        using var file = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.Read);
         if (file.Length == 0)
         {
             return 0;

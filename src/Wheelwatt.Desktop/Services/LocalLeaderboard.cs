@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Wheelwatt.Platform.Files;
 using Wheelwatt.Platform.Services;
 
 namespace Wheelwatt.Desktop.Services;
@@ -11,6 +12,9 @@ namespace Wheelwatt.Desktop.Services;
 public sealed class LocalLeaderboard : ILeaderboard
 {
     public const string FileName = "Wheelwatt.leaderboard.json";
+
+    /// <summary>Far more than ten scores of a few boards take; a larger file is not the game's.</summary>
+    public const int MaximumFileBytes = 64 * 1024;
 
     private readonly string path;
     private readonly IDebugLog log;
@@ -53,13 +57,18 @@ public sealed class LocalLeaderboard : ILeaderboard
 
     private Dictionary<string, List<long>> Load()
     {
+        FileContents file = RegularFile.Read(path, MaximumFileBytes);
+        if (file.Status == FileReadStatus.Missing)
+        {
+            return new();
+        }
         try
         {
-            if (!File.Exists(path))
+            if (file.Bytes is null)
             {
-                return new();
+                throw new JsonException(file.Problem);
             }
-            var loaded = JsonSerializer.Deserialize<Dictionary<string, List<long>>>(File.ReadAllBytes(path));
+            var loaded = JsonSerializer.Deserialize(file.Bytes, LeaderboardJson.Default.DictionaryStringListInt64);
             if (loaded is null || loaded.Values.Any(board => board is null))
             {
                 throw new JsonException("not a table of score lists");
@@ -72,41 +81,21 @@ public sealed class LocalLeaderboard : ILeaderboard
         }
         catch (JsonException e)
         {
-            log.LogError("The leaderboard file could not be read (" + e.Message + "); kept as " + FileName + ".unreadable");
-            TryMove(path, path + ".unreadable");
-            return new();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.LogError("The leaderboard file could not be read: " + e.Message);
+            RegularFile.SetAside(path, "The leaderboard file", e.Message, "the board starts empty", log);
             return new();
         }
     }
 
     private void Store()
     {
-        string temporary = path + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(temporary, JsonSerializer.SerializeToUtf8Bytes(boards));
-            File.Move(temporary, path, overwrite: true);
+            AtomicFile.Replace(path, JsonSerializer.SerializeToUtf8Bytes(boards, LeaderboardJson.Default.DictionaryStringListInt64), durable: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.LogError("The leaderboard could not be saved: " + e.Message);
-        }
-    }
-
-    private void TryMove(string from, string to)
-    {
-        try
-        {
-            File.Move(from, to, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.LogError("The unreadable leaderboard file could not be set aside: " + e.Message);
         }
     }
 }

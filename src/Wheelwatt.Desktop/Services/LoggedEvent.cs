@@ -26,8 +26,9 @@ public sealed record LoggedEvent(DateTimeOffset Time, string Service, string Nam
                 .ToList();
             return new LoggedEvent(at, service.GetString()!, name.GetString()!, pairs, value);
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
+            // Not JSON, or a text that no string can hold (a lone half of a surrogate pair).
             return null;
         }
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wheelwatt.Platform.Files;
 using Wheelwatt.Platform.Services;
 
 namespace Wheelwatt.Desktop.Services;
@@ -127,29 +128,39 @@ public sealed class SystemdReminders : ILocalNotifications
 
     /// <summary>
     /// The id on the file's first line (a longer, older id may have left its end after it), or null. Only a short
-    /// regular file is read: a pipe or device, which has no length, is never opened. The file is removed.
+    /// regular file is read, checked through the handle it is read from: a pipe or device, or a link to one, is
+    /// never read. The file is removed.
     /// </summary>
     private uint? ReadShownId(string path)
     {
+        FileContents file = RegularFile.Read(path, MaximumIdFileLength);
+        if (file.Status == FileReadStatus.Missing)
+        {
+            return null;
+        }
         try
         {
-            var file = new FileInfo(path);
-            if (!file.Exists)
-            {
-                return null;
-            }
-            string first = file.Length is > 0 and <= MaximumIdFileLength ? File.ReadLines(path).FirstOrDefault() ?? "" : "";
-            file.Delete();
-            return uint.TryParse(first.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out uint id) && id > 0 ? id : null;
+            File.Delete(path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            if (!reportedUnreadableId)
-            {
-                reportedUnreadableId = true;
-                log.LogError("A shown reminder's id could not be read from " + path + ": " + ex.Message);
-            }
+            ReportUnreadableId(path, ex.Message);
+        }
+        if (file.Bytes is not { } bytes)
+        {
+            ReportUnreadableId(path, file.Problem!);
             return null;
+        }
+        string first = System.Text.Encoding.UTF8.GetString(bytes).Split('\n')[0];
+        return uint.TryParse(first.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out uint id) && id > 0 ? id : null;
+    }
+
+    private void ReportUnreadableId(string path, string problem)
+    {
+        if (!reportedUnreadableId)
+        {
+            reportedUnreadableId = true;
+            log.LogError("A shown reminder's id could not be read from " + path + ": " + problem);
         }
     }
 

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Diagnostics;
 using System.Globalization;
+using Wheelwatt.Core;
 using Wheelwatt.Desktop.Services;
 using Wheelwatt.Platform;
 using Wheelwatt.Platform.Services;
@@ -134,8 +135,17 @@ public static class SimulateCommand
                 StartTime = startTime,
                 EventLog = EventLogIn(data),
             };
-            var result = ProgressBar.Run("simulating", progress => Simulator.Run(options with { Progress = progress }));
-            return Finish(result, reportPath, chartPath);
+            // One run plays the folder's own save, so it holds the folder as a window does.
+            return CommandLine.WithFolderLock(data, () =>
+            {
+                // Said before the run, which keeps the unloadable save aside and plays a new game.
+                if (RestoreOffer.For(data) is { } offer)
+                {
+                    Console.Error.WriteLine("wheelwatt: " + offer.CommandLineHint(data) + "; this run plays a new game");
+                }
+                var result = ProgressBar.Run("simulating", progress => Simulator.Run(options with { Progress = progress }));
+                return Finish(result, reportPath, chartPath);
+            });
         });
         simulate.Add(CreateMergeCommand());
         return simulate;

@@ -6,7 +6,7 @@ namespace Wheelwatt.Desktop.Text;
 /// The one font the game draws and measures with: loaded large with the glyphs the game's texts use, filtered
 /// smoothly, with a glyph lookup that needs no native call per character.
 /// </summary>
-public sealed unsafe class GameFont : IDisposable
+public sealed unsafe class GameFont : IDisposable, IGlyphAdvances
 {
     /// <summary>The pointer that marks improvements in menu texts.</summary>
     public const char Pointer = '\u25BA';
@@ -92,6 +92,8 @@ public sealed unsafe class GameFont : IDisposable
         int advance = Font.Glyphs[glyph].AdvanceX;
         return advance != 0 ? advance : Font.Recs[glyph].Width;
     }
+
+    public float AdvanceOf(char c) => Advance(GlyphIndex(c));
 
     public GlyphInfo Glyph(int glyph) => Font.Glyphs[glyph];
 

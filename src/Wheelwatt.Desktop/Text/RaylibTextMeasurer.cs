@@ -9,18 +9,6 @@ public sealed class RaylibTextMeasurer : ITextMeasurer
 
     public RaylibTextMeasurer(GameFont font) => this.font = font;
 
-    public float MeasureWidth(ReadOnlySpan<char> plainText, float fontSize, float characterSpacing)
-    {
-        if (plainText.IsEmpty)
-        {
-            return 0f;
-        }
-        float scale = fontSize / font.BaseSize;
-        float width = 0f;
-        foreach (char c in plainText)
-        {
-            width += font.Advance(font.GlyphIndex(c)) * scale;
-        }
-        return width + (plainText.Length - 1) * characterSpacing;
-    }
+    public float MeasureWidth(ReadOnlySpan<char> plainText, float fontSize, float characterSpacing) =>
+        TextLines.Width(plainText, font, fontSize / font.BaseSize, characterSpacing);
 }

@@ -12,7 +12,6 @@ namespace Wheelwatt.Desktop.Text;
 /// </summary>
 public sealed class TextPainter
 {
-    private const float LineSpacing = 1.1f;
     private const float OutlineShare = 0.06f;
     private static readonly Vector2[] OutlineDirections =
     {
@@ -23,8 +22,7 @@ public sealed class TextPainter
     private readonly GameFont font;
     private char[] chars = new char[256];
     private Rgba[] colors = new Rgba[256];
-    private int[] lineStarts = new int[16];
-    private int[] lineEnds = new int[16];
+    private readonly TextLines lines = new();
 
     public TextPainter(GameFont font) => this.font = font;
 
@@ -37,18 +35,18 @@ public sealed class TextPainter
         }
         float scale = text.FontSize / font.BaseSize;
         float spacing = text.SpacingInUnits;
-        int lines = BreakLines(length, scale, spacing, text.BoxSize.X);
-        float lineHeight = text.FontSize * (LineSpacing + text.LineSpacing / 100f);
-        float top = lines * lineHeight / 2f;
+        lines.Break(chars.AsSpan(0, length), font, scale, spacing, text.BoxSize.X);
+        float lineHeight = TextLines.LineHeight(text);
+        float top = lines.Count * lineHeight / 2f;
         if (text.Outlined)
         {
             float reach = text.FontSize * OutlineShare;
             foreach (var direction in OutlineDirections)
             {
-                DrawLines(pen, text, lines, scale, spacing, top, lineHeight, direction * reach, outline: true);
+                DrawLines(pen, scale, spacing, top, lineHeight, direction * reach, outline: true, text);
             }
         }
-        DrawLines(pen, text, lines, scale, spacing, top, lineHeight, Vector2.Zero, outline: false);
+        DrawLines(pen, scale, spacing, top, lineHeight, Vector2.Zero, outline: false, text);
     }
 
     private int CollectGlyphs(ReadOnlySpan<char> source, Rgba baseColor)
@@ -73,71 +71,15 @@ public sealed class TextPainter
         return n;
     }
 
-    private int BreakLines(int length, float scale, float spacing, float boxWidth)
+    private void DrawLines(Pen pen, float scale, float spacing, float top, float lineHeight, Vector2 shift, bool outline,
+        Wheelwatt.Platform.Text text)
     {
-        int lines = 0;
-        int start = 0;
-        while (true)
+        for (int line = 0; line < lines.Count; line++)
         {
-            int end = FindLineEnd(start, length, scale, spacing, boxWidth, out int next);
-            AddLine(ref lines, start, end);
-            if (next > length)
-            {
-                return lines;
-            }
-            start = next;
-        }
-    }
-
-    /// <summary>The end of the line that starts at <paramref name="start"/>, and where the next line starts.</summary>
-    private int FindLineEnd(int start, int length, float scale, float spacing, float boxWidth, out int next)
-    {
-        float width = 0f;
-        int lastSpace = -1;
-        for (int i = start; i < length; i++)
-        {
-            char c = chars[i];
-            if (c == '\n')
-            {
-                next = i + 1;
-                return i;
-            }
-            if (c == ' ')
-            {
-                lastSpace = i;
-            }
-            width += font.Advance(font.GlyphIndex(c)) * scale + (i > start ? spacing : 0f);
-            if (boxWidth > 0f && width > boxWidth && lastSpace > start)
-            {
-                next = lastSpace + 1;
-                return lastSpace;
-            }
-        }
-        next = length + 1;
-        return length;
-    }
-
-    private void AddLine(ref int lines, int start, int end)
-    {
-        if (lines == lineStarts.Length)
-        {
-            Array.Resize(ref lineStarts, lines * 2);
-            Array.Resize(ref lineEnds, lines * 2);
-        }
-        lineStarts[lines] = start;
-        lineEnds[lines] = end;
-        lines++;
-    }
-
-    private void DrawLines(Pen pen, Wheelwatt.Platform.Text text, int lines, float scale, float spacing,
-        float top, float lineHeight, Vector2 shift, bool outline)
-    {
-        for (int line = 0; line < lines; line++)
-        {
-            int start = lineStarts[line];
-            int end = lineEnds[line];
-            float width = LineWidth(start, end, scale, spacing);
-            float x = LineLeft(text, width) + shift.X;
+            int start = lines.Start(line);
+            int end = lines.End(line);
+            float width = TextLines.Width(chars.AsSpan(start, end - start), font, scale, spacing);
+            float x = TextLines.LineLeft(text, width) + shift.X;
             float y = top - line * lineHeight + shift.Y;
             for (int i = start; i < end; i++)
             {
@@ -149,27 +91,6 @@ public sealed class TextPainter
                 x += font.Advance(glyph) * scale + spacing;
             }
         }
-    }
-
-    private float LineWidth(int start, int end, float scale, float spacing)
-    {
-        float width = 0f;
-        for (int i = start; i < end; i++)
-        {
-            width += font.Advance(font.GlyphIndex(chars[i])) * scale;
-        }
-        return width + Math.Max(0, end - start - 1) * spacing;
-    }
-
-    private static float LineLeft(Wheelwatt.Platform.Text text, float width)
-    {
-        float half = text.BoxSize.X / 2f;
-        return text.Alignment switch
-        {
-            TextAlignment.Left => -half,
-            TextAlignment.Right => half - width,
-            _ => -width / 2f,
-        };
     }
 
     private void DrawGlyph(Pen pen, int glyph, float penX, float lineTop, float scale, Rgba color)

@@ -24,7 +24,7 @@ public sealed partial class GameManager
     public void ShowNumber(Text text, double amount)
     {
         Span<char> buffer = stackalloc char[NumberText.MaxLength];
-        int length = NumberText.Write(amount, numberSuffix, numOfSuffixes, Services.Log, buffer);
+        int length = NumberText.Write(amount, numberSuffix, numOfSuffixes, Services.Log, buffer, numberNotation);
         text.SetText(buffer[..length]);
     }
 

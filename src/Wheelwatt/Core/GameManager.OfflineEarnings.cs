@@ -13,7 +13,11 @@ public sealed partial class GameManager
 
     /// <summary>Share of the hamsters' output below which the elevator is flagged as the bottleneck.</summary>
     private const float elevatorWarningShare = 0.33f;
-    private const float warningPointerDrop = 0.66f;
+    /// <summary>
+    /// Where the warning's glove stands from the elevator's upgrade button: under its rim and to the right, clear
+    /// of the button's price and of the tower's power label below it.
+    /// </summary>
+    private static readonly Vector3 warningPointerOffset = new(1.5f, -0.9f, 0f);
 
     public int demoPointerSortingLayer = 48;
     public float finalWorldDemoFingerScale = 1f;
@@ -116,7 +120,7 @@ public sealed partial class GameManager
         pointer.GetRequiredComponent<Sprite>().SortingOrder = demoPointerSortingLayer;
         if (towerButton is { } button)
         {
-            pointer.LocalPosition = button.LocalPosition - new Vector3(0f, warningPointerDrop, 0f);
+            pointer.LocalPosition = button.LocalPosition + warningPointerOffset;
         }
         pointer.LocalScale = new Vector3(finalWorldDemoFingerScale, finalWorldDemoFingerScale, 1f);
     }

@@ -39,17 +39,24 @@ public sealed partial class GameManager
     /// <summary>Under the counters at the top of the screen, across nearly its whole width.</summary>
     private void BuildSaveFailedNotice()
     {
-        var notice = scene.CreateNode("SaveFailedNotice", worldCanvas);
+        float y = topRightSafeCorner.Y - topMenuBarSpriteSize.Y - saveFailedNoticeHeight * 0.6f;
+        (saveFailedNotice, saveFailedNoticeText) = BuildNoticeBand("SaveFailedNotice", "SaveFailedText", y, saveFailedNoticeHeight, saveFailedNoticeOrder, saveFailedNoticeTextScale);
+        ShowSaveFailure(saveFailure);
+    }
+
+    /// <summary>A band across nearly the whole width of the screen, above the world and the menus, with its text.</summary>
+    private (SceneNode Band, Text Message) BuildNoticeBand(string name, string textName, float y, float height, int order, float textScale)
+    {
+        var band = scene.CreateNode(name, worldCanvas);
         float width = worldSpaceWidth * 0.94f;
-        notice.LocalPosition = new Vector3(0f, topRightSafeCorner.Y - topMenuBarSpriteSize.Y - saveFailedNoticeHeight * 0.6f, 0f);
-        notice.AddComponent(new Image(ArtKeys.Shade, new Vector2(width, saveFailedNoticeHeight))
+        band.LocalPosition = new Vector3(0f, y, 0f);
+        band.AddComponent(new Image(ArtKeys.Shade, new Vector2(width, height))
         {
             Color = new Rgba(255, 255, 255, 220),
-            SortingOrder = saveFailedNoticeOrder,
+            SortingOrder = order,
         });
-        saveFailedNoticeText = TextTemplate.Create(scene, notice, "SaveFailedText", "", saveFailedNoticeTextScale, saveFailedNoticeOrder + 1);
-        saveFailedNoticeText.BoxSize = new Vector2(width * 0.94f / saveFailedNoticeTextScale, 0f);
-        saveFailedNotice = notice;
-        ShowSaveFailure(saveFailure);
+        var message = TextTemplate.Create(scene, band, textName, "", textScale, order + 1);
+        message.BoxSize = new Vector2(width * 0.94f / textScale, 0f);
+        return (band, message);
     }
 }

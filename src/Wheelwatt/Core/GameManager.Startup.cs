@@ -18,6 +18,7 @@ public sealed partial class GameManager
         numTreesForRealTree = 10;
         scoreChangeTime = 1f;
         NumberTutorialStates();
+        LoadOptions();
         enableGameSaves = false;
         if (LoadGame())
         {
@@ -83,6 +84,7 @@ public sealed partial class GameManager
         scaleAndPlacePowerGenerationTiles();
         DecorateFloors();
         BuildSaveFailedNotice();
+        BuildWebPageNotice();
         AttachGrowthButtons();
         OnWorldBuilt();
     }

@@ -25,19 +25,21 @@ public static class NumberText
     /// and to a whole number above, and writes it with a point as the decimal separator on every
     /// device. An amount past the last suffix is logged and shown as "Inf".
     /// </summary>
-    public static string Format(double number, string[] suffixes, int lastSuffix, IDebugLog log)
+    public static string Format(double number, string[] suffixes, int lastSuffix, IDebugLog log, NumberNotation notation = NumberNotation.Suffixes)
     {
         Span<char> text = stackalloc char[MaxLength];
-        int length = Write(number, suffixes, lastSuffix, log, text);
+        int length = Write(number, suffixes, lastSuffix, log, text, notation);
         return length == Infinite.Length && text[..length].SequenceEqual(Infinite) ? Infinite : new string(text[..length]);
     }
 
     /// <summary>
     /// Writes the text into <paramref name="destination"/> (at least <see cref="MaxLength"/> long) and
-    /// returns its length; the counters use this to show numbers without making strings.
+    /// returns its length; the counters use this to show numbers without making strings. An amount that
+    /// takes a suffix is written with a power of ten instead in the other notations (<see cref="PowerNotation"/>).
     /// </summary>
-    public static int Write(double number, string[] suffixes, int lastSuffix, IDebugLog log, Span<char> destination)
+    public static int Write(double number, string[] suffixes, int lastSuffix, IDebugLog log, Span<char> destination, NumberNotation notation = NumberNotation.Suffixes)
     {
+        double amount = number;
         int suffix = 0;
         while (number >= suffixThreshold)
         {
@@ -49,6 +51,10 @@ public static class NumberText
                 return Infinite.Length;
             }
             number /= 1000;
+        }
+        if (suffix > 0 && notation != NumberNotation.Suffixes)
+        {
+            return PowerNotation.Write(amount, notation, destination);
         }
         ReadOnlySpan<char> suffixText = suffixes[suffix];
         int length = WriteShortestForm(Rounding.ToShownPrecision(number), destination);

@@ -1,3 +1,4 @@
+using Wheelwatt.Platform.Files;
 using Wheelwatt.Platform.Services;
 
 namespace Wheelwatt.Core;
@@ -11,13 +12,13 @@ public static class SaveSystem
 {
     public const string SaveFileName = "Wheelwatt.save";
     public const string UnreadableSuffix = ".unreadable";
-    private const string TemporarySuffix = ".tmp";
 
     public static string GetSavePath(string dataDirectory) => Path.GetFullPath(Path.Combine(dataDirectory, SaveFileName));
 
     /// <summary>
     /// Writes a fresh snapshot of the game to a temporary file in the same folder, forces it to the disk
-    /// and only then moves it over the old save, so a crash or power cut leaves the old or the new save.
+    /// and only then moves it over the old save, so a crash or power cut leaves the old or the new save
+    /// (see <see cref="AtomicFile"/>).
     /// A value the reader would refuse is mended in the snapshot first, so every save loads again.
     /// </summary>
     /// <param name="failure">why nothing was written, in words for the player; null when the save was written.</param>
@@ -26,7 +27,6 @@ public static class SaveSystem
     {
         IDebugLog log = gameManager.Services.Log;
         string savePath = GetSavePath(gameManager.Services.DataDirectory);
-        string temporaryPath = savePath + TemporarySuffix;
         var snapshot = new GameData(gameManager);
         gameManager.shopManager?.AddRewardOnScreen(snapshot);
         gameManager.AddFlightsInTheAir(snapshot);
@@ -40,15 +40,14 @@ public static class SaveSystem
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(savePath)!);
-            WriteToDisk(temporaryPath, bytes);
-            File.Move(temporaryPath, savePath, overwrite: true);
+            AtomicFile.Replace(savePath, bytes, durable: true);
+            SaveBackups.AfterSave(gameManager.Services.DataDirectory, bytes, gameManager.saveTime, log);
             failure = null;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.LogError("save failed: " + e.Message);
-            DeleteQuietly(temporaryPath);
             failure = SaveFailure.Describe(e, savePath);
             return false;
         }
@@ -81,24 +80,22 @@ public static class SaveSystem
         }
 
         log.Log("save file exists on load");
+        // A pipe or a device is never read: it could wait for a writer that never comes or never end.
+        FileContents file = RegularFile.Read(savePath, GameDataNrbfReader.MaxPayloadBytes);
         try
         {
-            // Opening a pipe or a device waits for a writer that may never come: only a file that
-            // holds bytes is opened, and a pipe, socket or device never does.
-            if (BytesOnDisk(savePath) == 0)
+            return file.Status switch
             {
-                return SaveLoadResult.Unreadable("it is empty or not a regular file");
-            }
-
-            return SaveLoadResult.Loaded(GameDataNrbfReader.Read(ReadBounded(savePath)));
+                FileReadStatus.Read when file.Bytes!.Length > 0 => SaveLoadResult.Loaded(GameDataNrbfReader.Read(file.Bytes)),
+                FileReadStatus.Read or FileReadStatus.NotRegular => SaveLoadResult.Unreadable("it is empty or not a regular file"),
+                FileReadStatus.TooLarge => SaveLoadResult.Unreadable(GameDataNrbfReader.TooLong(file.Length).Message),
+                FileReadStatus.Missing => SaveLoadResult.Unreadable("it is a link to nothing"),
+                _ => SaveLoadResult.Unreadable("it cannot be read: " + file.Problem),
+            };
         }
         catch (InvalidDataException e)
         {
             return SaveLoadResult.Unreadable(e.Message);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return SaveLoadResult.Unreadable("it cannot be read: " + e.Message);
         }
     }
 
@@ -118,47 +115,6 @@ public static class SaveSystem
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             services.Log.LogError($"save file unreadable ({problem}) and could not be kept aside: {e.Message}");
-        }
-    }
-
-    private static void WriteToDisk(string path, byte[] bytes)
-    {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        stream.Write(bytes);
-        stream.Flush(flushToDisk: true);
-    }
-
-    /// <summary>The file's bytes, checked against the size limit before anything is allocated for them.</summary>
-    private static byte[] ReadBounded(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        if (stream.Length > GameDataNrbfReader.MaxPayloadBytes)
-        {
-            throw GameDataNrbfReader.TooLong(stream.Length);
-        }
-
-        var bytes = new byte[stream.Length];
-        stream.ReadExactly(bytes);
-        return bytes;
-    }
-
-    /// <summary>The size of the file itself, through any symbolic links: 0 for pipes, sockets and devices.</summary>
-    private static long BytesOnDisk(string path)
-    {
-        var info = new FileInfo(path);
-        var target = info.LinkTarget is null ? info : info.ResolveLinkTarget(returnFinalTarget: true) as FileInfo;
-        return target is { Exists: true } ? target.Length : 0;
-    }
-
-    private static void DeleteQuietly(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The next successful save truncates it again; a stray temporary file harms nothing.
         }
     }
 }

@@ -10,8 +10,14 @@ public readonly record struct ButtonPulse(float Base, float Peak)
 
     public float Rate => (Peak - Base) / SecondsBaseToPeak;
 
-    public float Step(float scale, ref bool growing, float deltaTime)
+    /// <summary>One frame of the pulse; a <paramref name="still"/> button (reduced motion) rests at its base.</summary>
+    public float Step(float scale, ref bool growing, float deltaTime, bool still = false)
     {
+        if (still)
+        {
+            growing = true;
+            return Base;
+        }
         float target = growing ? Peak : Base;
         float step = Rate * deltaTime;
         scale = scale < target ? MathF.Min(scale + step, target) : MathF.Max(scale - step, target);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wheelwatt.Platform;
+using Wheelwatt.Platform.Services;
 using Wheelwatt.Progression;
 using Wheelwatt.World;
 
@@ -44,6 +45,7 @@ public sealed partial class GameManager
             coinLedger.spentOnFloors += price;
         }
         int slot = 3 * floor;
+        PlaySound(SoundEffect.FloorUnlocked);
         hamsterWheelStand[slot].SetActive(true);
         hamsterUnlocked[slot] = true;
         lightBulb[floor].SetActive(true);

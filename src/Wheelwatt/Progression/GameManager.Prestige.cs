@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wheelwatt.Platform;
+using Wheelwatt.Platform.Services;
 using Wheelwatt.World;
 
 namespace Wheelwatt.Core;
@@ -34,6 +35,7 @@ public sealed partial class GameManager
             return;
         }
         hamsterPrestigeLevel[floor]++;
+        PlaySound(SoundEffect.PrestigeStar);
         animatePrestigeStar = true;
         ChangePrestigeDecorations(floor, hamsterPrestigeLevel[floor]);
         hamsterLevel[floor] = 1;

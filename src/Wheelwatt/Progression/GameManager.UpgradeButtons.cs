@@ -55,7 +55,7 @@ public sealed partial class GameManager
         if (active)
         {
             button.Interactable = true;
-            generationAnimatedScaleFactor[g] = generationButtonPulse.Step(generationAnimatedScaleFactor[g], ref generationButtonIncreaseSize[g], deltaTime);
+            generationAnimatedScaleFactor[g] = generationButtonPulse.Step(generationAnimatedScaleFactor[g], ref generationButtonIncreaseSize[g], deltaTime, options.ReducedMotion);
             button.SetLook(affordable: true, GameManager.interactableColor, generationAnimatedScaleFactor[g]);
         }
         else
@@ -85,7 +85,7 @@ public sealed partial class GameManager
         if (active)
         {
             button.Interactable = true;
-            scale = towerButtonPulse.Step(scale, ref growing, deltaTime);
+            scale = towerButtonPulse.Step(scale, ref growing, deltaTime, options.ReducedMotion);
             button.SetLook(affordable: true, GameManager.interactableColor, scale);
         }
         else

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Wheelwatt.Core;
 using Wheelwatt.Platform;
+using Wheelwatt.Platform.Services;
 using Wheelwatt.World;
 
 namespace Wheelwatt.Progression;
@@ -96,6 +97,7 @@ public sealed partial class GenerationPowerUpgradeManager
         }
         game.playerMoney -= costOfCurrentUpgrade;
         game.coinLedger.spentOnHamsters += costOfCurrentUpgrade;
+        game.PlaySound(SoundEffect.Purchase);
         UpdateUpgradeButtonFromSlider();
         if (game.hamsterLevel[g] >= GameMechanics.maximumHamsterLevel)
         {
@@ -110,6 +112,7 @@ public sealed partial class GenerationPowerUpgradeManager
         game.elevatorLevel += levelCounter;
         game.playerMoney -= costOfCurrentUpgrade;
         game.coinLedger.spentOnElevator += costOfCurrentUpgrade;
+        game.PlaySound(SoundEffect.Purchase);
         UpdateUpgradeButtonFromSlider();
         UpdateElevatorMenuStatText();
         game.GetProductionPerSecond();
@@ -122,6 +125,7 @@ public sealed partial class GenerationPowerUpgradeManager
         game.distributionLevel += levelCounter;
         game.playerMoney -= costOfCurrentUpgrade;
         game.coinLedger.spentOnCoinCar += costOfCurrentUpgrade;
+        game.PlaySound(SoundEffect.Purchase);
         UpdateUpgradeButtonFromSlider();
         UpdateDistributionMenuStatText();
         game.freeCoinRewardAmount = game.GetFreeCoinReward();

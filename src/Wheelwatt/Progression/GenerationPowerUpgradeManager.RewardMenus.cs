@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wheelwatt.Core;
 using Wheelwatt.Platform;
+using Wheelwatt.Platform.Services;
 using Wheelwatt.World;
 
 namespace Wheelwatt.Progression;
@@ -23,6 +24,9 @@ public sealed partial class GenerationPowerUpgradeManager
 
     /// <summary>Gap between the parts of a reward button's label, in the button's units.</summary>
     private const float rewardLabelGap = 8f;
+
+    /// <summary>The share of a reward button's width kept clear at each rounded end.</summary>
+    private const float rewardButtonEndShare = 0.06f;
 
     public static readonly string LevelUpHeader = TitleColour + "Your hamsters make fossil fuels look pathetic!" + CloseColour;
     public static readonly string MaxPowerHeader = TitleColour + "Wow! These hamsters are maxed out." + CloseColour;
@@ -107,6 +111,7 @@ public sealed partial class GenerationPowerUpgradeManager
             return;
         }
         game.playerLevel++;
+        game.PlaySound(SoundEffect.LevelUp);
         game.playerCurrentMoneyEarnedInThisLevel = 0;
         game.playerMoneyRequiredForNextLevel = GameMechanics.GetCostOfNextPlayerLevel(game.playerLevel);
         game.appEventReporter.AppEventLevelPlayerUp(game.playerLevel);
@@ -140,7 +145,7 @@ public sealed partial class GenerationPowerUpgradeManager
             return;
         }
         var pulse = new ButtonPulse(headerScaleFactor, headerPulseGrowth * headerScaleFactor);
-        headerAnimatedScaleFactor = pulse.Step(headerAnimatedScaleFactor, ref headerIncreaseSize, deltaTime);
+        headerAnimatedScaleFactor = pulse.Step(headerAnimatedScaleFactor, ref headerIncreaseSize, deltaTime, gameManager.options.ReducedMotion);
         gameManager.menuHeaderIcon.LocalScale = new Vector3(headerAnimatedScaleFactor, headerAnimatedScaleFactor, 1f);
     }
 
@@ -248,6 +253,7 @@ public sealed partial class GenerationPowerUpgradeManager
         icon.SetActive(true);
         icon.LocalPosition = new Vector3(0f, rewardHeaderIconY, icon.LocalPosition.Z);
         ShowHeaderIcon(iconKey);
+        icon.GetRequiredComponent<Sprite>().Size = UpgradeMenuArt.RewardHeaderIconSize;
         headerAnimatedScaleFactor = headerScaleFactor;
         var text = game.upgradeMenuHeaderText;
         text.SetText(header);
@@ -309,8 +315,9 @@ public sealed partial class GenerationPowerUpgradeManager
         ad?.SetActive(true);
         var icon = leaves ? leaf : coin;
         float adWidth = ad is null ? 0f : Width(ad) + rewardLabelGap;
-        float textWidth = game.DrawnWidth(text);
-        float total = adWidth + Width(plus) + rewardLabelGap + textWidth + rewardLabelGap + Width(icon);
+        float icons = adWidth + Width(plus) + rewardLabelGap + rewardLabelGap + Width(icon);
+        float textWidth = FitRewardAmount(text, button.GetRequiredComponent<Sprite>().Size.X, icons);
+        float total = icons + textWidth;
         float x = -total / 2f;
         if (ad is not null)
         {
@@ -322,6 +329,23 @@ public sealed partial class GenerationPowerUpgradeManager
         x += textWidth + rewardLabelGap;
         PlaceInRow(icon, x);
         plus.LocalPosition = plus.LocalPosition with { Y = 0f };
+    }
+
+    /// <summary>
+    /// Draws the amount smaller when it would not leave the button's rounded ends clear (a four-character amount
+    /// beside the ad badge); returns its drawn width.
+    /// </summary>
+    private float FitRewardAmount(Text text, float faceWidth, float icons)
+    {
+        float width = gameManager.DrawnWidth(text);
+        float fits = faceWidth * (1f - 2f * rewardButtonEndShare) - icons;
+        if (width > fits && width > 0f)
+        {
+            float scale = fits / width;
+            text.Node.LocalScale = new Vector3(scale, scale, 1f);
+            width = fits;
+        }
+        return width;
     }
 
     /// <summary>Puts a node's left edge at x and returns its right edge.</summary>

@@ -213,13 +213,16 @@ public sealed partial class GenerationPowerUpgradeManager
     {
         var icon = gameManager.menuHeaderIcon.GetRequiredComponent<Sprite>();
         icon.Key = key;
+        icon.Size = UpgradeMenuArt.HeaderIconSize;
         gameManager.menuHeaderHamster.SetActive(false);
     }
 
     /// <summary>The floor's hamster runs on the header's badge in place of an icon.</summary>
     private void ShowHeaderHamster(string skin)
     {
-        gameManager.menuHeaderIcon.GetRequiredComponent<Sprite>().Key = ArtKeys.MenuIconBadge;
+        var badge = gameManager.menuHeaderIcon.GetRequiredComponent<Sprite>();
+        badge.Key = ArtKeys.MenuIconBadge;
+        badge.Size = UpgradeMenuArt.HeaderIconSize;
         var hamster = gameManager.menuHeaderHamster;
         var figure = hamster.GetRequiredComponent<SkeletonFigure>();
         figure.Skin = skin;

@@ -50,7 +50,7 @@ public sealed class LevelBarSection : IFrameSection
         {
             return;
         }
-        float s = pulse.Step(game.levelUpAnimatedScaleFactor, ref game.levelUpButtonIncreaseSize, deltaTime);
+        float s = pulse.Step(game.levelUpAnimatedScaleFactor, ref game.levelUpButtonIncreaseSize, deltaTime, game.options.ReducedMotion);
         game.levelUpAnimatedScaleFactor = s;
         button.LocalScale = new Vector3(s, s, 1f);
         game.ArmLevelUpLesson();

@@ -22,7 +22,6 @@ public static class UnlockControls
     /// <summary>The price group sits right of the padlock that the unlock buttons' faces carry.</summary>
     private const float priceGroupCentreX = 30f;
 
-    private const float freeCoinsGroupCentreX = 55f;
 
     // Where the row stands across the floor, with the leaf button (shop open) or without it.
     private const float freeCoinsXWithShop = -2.82f, leafXWithShop = 1.43f, coinXWithShop = 5.68f;
@@ -72,7 +71,7 @@ public static class UnlockControls
         if (coinPulse || leafPulse)
         {
             game.unlockAnimatedScaleFactor[floor] = pulse.Step(game.unlockAnimatedScaleFactor[floor],
-                ref game.unlockButtonIncreaseSize[floor], deltaTime);
+                ref game.unlockButtonIncreaseSize[floor], deltaTime, game.options.ReducedMotion);
         }
         SetScale(coinButton, coinPulse ? game.unlockAnimatedScaleFactor[floor] : restScale);
         SetScale(leafButton, leafPulse ? game.unlockAnimatedScaleFactor[floor] : restScale);
@@ -82,7 +81,7 @@ public static class UnlockControls
     {
         var text = game.ButtonText(freeCoins);
         game.ShowNumber(text, game.freeCoinRewardAmount);
-        CentreTextAndIcon(game, text, freeCoins.RequireChild("CurrencyIcon"), freeCoinsGroupCentreX);
+        CentreTextAndIcon(game, text, freeCoins.RequireChild("CurrencyIcon"), World.FloorTemplates.FreeCoinsGroupCentreX);
     }
 
     /// <summary>The leaf button stands in the row only once the shop, where leaves come from, is open.</summary>

@@ -35,6 +35,7 @@ public sealed class Notifications : Behaviour
     private readonly ILocalNotifications service;
     private readonly ILocalClock clock;
     private Action? schedule;
+    private bool reportedEndOfCalendar;
 
     public Notifications(ILocalNotifications service, ILocalClock clock)
     {
@@ -54,10 +55,25 @@ public sealed class Notifications : Behaviour
     {
         service.CancelAll();
         DateTime now = clock.Now;
+        if (now > DateTime.MaxValue.AddHours(-hoursUntilNotification.Max()))
+        {
+            // A clock this near the end of the calendar is the machine's fault: the game plays on without reminders.
+            ReportEndOfCalendar(now);
+            return;
+        }
         for (int k = 0; k < hoursUntilNotification.Length; k++)
         {
             service.Send(new LocalNotification(ChannelId, notificationHeadline[k], notificationBody[k],
                 now.AddMinutes(hoursUntilNotification[k] * 60), "icon_small", "icon_large"));
+        }
+    }
+
+    private void ReportEndOfCalendar(DateTime now)
+    {
+        if (!reportedEndOfCalendar)
+        {
+            reportedEndOfCalendar = true;
+            GameLog.Current.LogError($"The clock reads {now:yyyy-MM-dd HH:mm}, too near the end of the calendar for a reminder's time: no reminders are scheduled");
         }
     }
 }

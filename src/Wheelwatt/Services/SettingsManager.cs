@@ -8,8 +8,9 @@ using Wheelwatt.World;
 namespace Wheelwatt.Services;
 
 /// <summary>
-/// The settings panel: parked below the screen, slides in when opened, and acts on its four entries: the
-/// vibration switch, the leaderboard, the store page and the privacy policy.
+/// The settings panel: parked below the screen, slides in when opened, and acts on its four entries (the
+/// vibration switch, the leaderboard, the store page and the privacy policy) and on its two buttons that carry
+/// the save to another computer.
 /// </summary>
 public sealed class SettingsManager : Behaviour
 {
@@ -24,6 +25,8 @@ public sealed class SettingsManager : Behaviour
     public const string Leaderboard = "leaderboard";
     public const string Rate = "rate";
     public const string Privacy = "privacy";
+    public const string ExportSave = "exportSave";
+    public const string ImportSave = "importSave";
 
     public GameManager gameManager = null!;
     public float settingsMenuStartingY_Position;
@@ -31,6 +34,7 @@ public sealed class SettingsManager : Behaviour
     public Sprite vibrationToggleImage = null!;
     public Text vibrationText = null!;
     public LeaderboardPanel leaderboardPanel = null!;
+    public OptionsPanel optionsPanel = null!;
 
     // The dimming layer as the panel found it: the top bar's button can open the panel over the shop.
     private bool blackScreenShownBeneath;
@@ -45,6 +49,8 @@ public sealed class SettingsManager : Behaviour
         CreateCloseButton();
         PlaceRows();
         leaderboardPanel = Node.RequireChild("LeaderboardBoard").GetRequiredComponent<LeaderboardPanel>();
+        optionsPanel = Node.RequireChild(OptionsPanelArt.BoardName).GetRequiredComponent<OptionsPanel>();
+        optionsPanel.Wire();
         gameManager.settingsButton?.AddComponent(new SettingsButton());
         ShowSwitch();
     }
@@ -76,6 +82,7 @@ public sealed class SettingsManager : Behaviour
         Node.LocalPosition = new Vector3(0f, settingsMenuStartingY_Position, 0f);
         gameManager.settingsActive = false;
         leaderboardPanel.Hide();
+        optionsPanel.Hide();
         GiveBackBlackScreen();
     }
 
@@ -93,7 +100,7 @@ public sealed class SettingsManager : Behaviour
                 leaderboardPanel.Show(score, gameManager.Services.Leaderboard.BestScores(LeaderboardServices.TotalUpgradesLeaderboard));
                 break;
             case Rate:
-                gameManager.Services.Browser.Open(WebAddresses.StorePage);
+                gameManager.OpenWebPage(WebAddresses.StorePage);
                 break;
             case Privacy:
                 if (gameManager.showTestAds && gameManager.showMediationTest)
@@ -102,8 +109,15 @@ public sealed class SettingsManager : Behaviour
                 }
                 else
                 {
-                    gameManager.Services.Browser.Open(WebAddresses.PrivacyPolicy);
+                    gameManager.OpenWebPage(WebAddresses.PrivacyPolicy);
                 }
+                break;
+            case ExportSave:
+                gameManager.SaveGame();
+                gameManager.Services.SaveTransfer.ExportSave();
+                break;
+            case ImportSave:
+                gameManager.Services.SaveTransfer.ImportSave();
                 break;
         }
     }

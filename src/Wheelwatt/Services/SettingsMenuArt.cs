@@ -6,7 +6,8 @@ namespace Wheelwatt.Services;
 
 /// <summary>
 /// The settings panel: its frame and title, four rows (an icon, a wide button and a label each; the first
-/// button carries the vibration switch) and the leaderboard board that covers the rows when shown.
+/// button carries the vibration switch), the export and import buttons below them and the leaderboard board
+/// that covers the rows when shown.
 /// <see cref="SettingsManager"/> places the rows and fills them in when the game starts.
 /// </summary>
 public static class SettingsMenuArt
@@ -29,9 +30,25 @@ public static class SettingsMenuArt
             // Small enough that the longest label stays on its row's button, whose end is 2.1 units right of the label's centre.
             PanelArt.AddText(menu, "Text" + (row + 1), Labels[row], Vector3.Zero, 0.0142f, 280f, PanelOrder + 6);
         }
+        // The version, small in the top right corner under the close button (the save's buttons fill the bottom),
+        // as a player quotes it in a report.
+        PanelArt.AddText(menu, "VersionText", GameVersion.Label, new Vector3(4.55f, 4.72f, 0f), 0.011f, 200f, PanelOrder + 2).Color = new Rgba(159, 88, 60);
+        AddSaveTransferButtons(menu);
         PanelArt.AddSprite(menu.RequireChild("Button0"), "ToggleImage", ServiceArtKeys.SliderOn, new Vector2(1.9f, 1.05f), new Vector3(-1.95f, 0f, 0f), PanelOrder + 6);
         BuildLeaderboardBoard(menu);
+        OptionsPanelArt.Build(menu);
         menu.AddComponent(new SettingsManager());
+    }
+
+    /// <summary>Two small buttons side by side below the rows, to carry the save to another computer.</summary>
+    private static void AddSaveTransferButtons(SceneNode menu)
+    {
+        // Centred under the rows, which run from the icons' left edge to the buttons' right edge.
+        var size = new Vector2(4f, 1f);
+        var export = PanelArt.AddButton(menu, "ExportSaveButton", ArtKeys.UpgradeButton, size, new Vector3(-1.65f, -6.3f, 0f), PanelOrder + 4, "Export save");
+        export.Node.AddComponent(new SettingsMenuPress { settingsButtonType = SettingsManager.ExportSave });
+        var import = PanelArt.AddButton(menu, "ImportSaveButton", ArtKeys.UpgradeButton, size, new Vector3(2.67f, -6.3f, 0f), PanelOrder + 4, "Import save");
+        import.Node.AddComponent(new SettingsMenuPress { settingsButtonType = SettingsManager.ImportSave });
     }
 
     private static void BuildLeaderboardBoard(SceneNode menu)

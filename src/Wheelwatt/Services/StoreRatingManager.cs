@@ -92,7 +92,7 @@ public sealed class StoreRatingManager : Behaviour
             case YesFiveStar:
                 gameManager.requestedRating = true;
                 appEventReporter.AppEventStoreRating("rated!");
-                gameManager.Services.Browser.Open(WebAddresses.StorePage);
+                gameManager.OpenWebPage(WebAddresses.StorePage);
                 CloseStoreRatingMenu();
                 break;
         }

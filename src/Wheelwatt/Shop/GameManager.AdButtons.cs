@@ -70,6 +70,10 @@ public sealed partial class GameManager
             }
             SetButtonLook(button, interactable, color);
             TintChildSprites(button, color, 3);
+            if (button.FindChild("Caption")?.GetComponent<Text>() is { } caption)
+            {
+                caption.Color = color;
+            }
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Wheelwatt.Platform;
+using Wheelwatt.Platform.Services;
 using Wheelwatt.Shop;
 
 namespace Wheelwatt.Core;
@@ -145,6 +146,7 @@ public sealed partial class GameManager
 
     private void PayAdReward()
     {
+        PlaySound(SoundEffect.AdReward);
         switch (rewardAdType)
         {
             case "Coin":

@@ -117,19 +117,22 @@ public sealed partial class GameManager
         rewardScreen.SetActive(false);
     }
 
-    /// <summary>Both counters are buttons that open the shop; only the leaf counter counts towards an early unlock.</summary>
+    /// <summary>
+    /// Both counters are buttons that open the shop, and like the shop button they count towards an early
+    /// unlock while it is locked: the coin counter is the one of them a player can press before that.
+    /// </summary>
     private void AttachCounterButtons()
     {
-        AddCounterButton(hamsterCoinsButtonAndScore!, countsTowardsUnlock: false);
-        AddCounterButton(hamsterLeavesButtonAndScore!, countsTowardsUnlock: true);
+        AddCounterButton(hamsterCoinsButtonAndScore!);
+        AddCounterButton(hamsterLeavesButtonAndScore!);
         shopButton!.AddComponent(new ShopButton());
     }
 
-    private static void AddCounterButton(SceneNode counter, bool countsTowardsUnlock)
+    private static void AddCounterButton(SceneNode counter)
     {
         var plate = counter.GetRequiredComponent<Sprite>();
         counter.AddComponent(new Button(plate.Size) { SortingOrder = plate.SortingOrder });
-        counter.AddComponent(new ShopButton { countsTowardsUnlock = countsTowardsUnlock });
+        counter.AddComponent(new ShopButton());
     }
 
     private void SetCounterButtons(bool interactable)

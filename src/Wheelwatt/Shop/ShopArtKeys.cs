@@ -12,7 +12,7 @@ public static class ShopArtKeys
     public const string FreeGiftTile = "FreeGiftTile";
     public const string GiftIcon = "GiftIcon";
     public const string ValuePill = "ValuePill";
-    public const string PlusIcon = "PlusIcon";
+    public const string PlusIcon = "TimeWarpPlusIcon";
     public const string ConfirmationWindow = "ConfirmationWindow";
     public const string NotEnoughLeaves = "NotEnoughLeaves";
     public const string UnlockShop = "UnlockShopIcon";

@@ -17,9 +17,6 @@ public sealed class ShopButton : Behaviour
     /// <summary>Seconds left, as of the last press, for the next press to count.</summary>
     public float countDownTimer;
 
-    /// <summary>Whether presses on a locked shop count towards the early unlock.</summary>
-    public bool countsTowardsUnlock = true;
-
     private GameManager? gameManager;
     private double lastPressTime;
     private Action? press;
@@ -42,10 +39,6 @@ public sealed class ShopButton : Behaviour
         {
             gameManager.ButtonVibration();
             gameManager.shopManager!.OpenShop();
-            return;
-        }
-        if (!countsTowardsUnlock)
-        {
             return;
         }
         double now = Node.Scene.Clock.Time;

@@ -23,7 +23,12 @@ public sealed class ShopButtonSection : IFrameSection
         float peak = peakShare * b;
         float step = (peak - b) / pulseSeconds * deltaTime;
         float s = game.shopButtonAnimatedScaleFactor;
-        if (game.shopButtonIncreaseSize)
+        if (game.options.ReducedMotion)
+        {
+            s = b;
+            game.shopButtonIncreaseSize = true;
+        }
+        else if (game.shopButtonIncreaseSize)
         {
             s += step;
             game.shopButtonIncreaseSize = s < 0.99f * peak;

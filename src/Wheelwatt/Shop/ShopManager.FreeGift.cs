@@ -1,5 +1,6 @@
 using Wheelwatt.Core;
 using Wheelwatt.Platform;
+using Wheelwatt.Platform.Services;
 
 namespace Wheelwatt.Shop;
 
@@ -42,12 +43,14 @@ public sealed partial class ShopManager
     /// <summary>The tutorial's single button: half an hour of production.</summary>
     public void UseFreeGift()
     {
+        gameManager.PlaySound(SoundEffect.FreeGift);
         PlayReward("TimeWarp", freeGiftTutorial);
         secondsSinceLastFreeReward = 0;
     }
 
     public void UseFreeGiftNoAd()
     {
+        gameManager.PlaySound(SoundEffect.FreeGift);
         PlayReward("TimeWarp", freeGiftNoAd);
         secondsSinceLastFreeReward = 0;
     }

@@ -165,6 +165,10 @@ public sealed partial class ShopManager
 
     private void PulseBurst(float deltaTime)
     {
+        if (gameManager.options.ReducedMotion)
+        {
+            deltaTime = 0f;
+        }
         float s = burstScaleFactor;
         float step = deltaTime * 2f * (1.2f * s - s);
         if (burstInreasingInSize)

@@ -59,7 +59,7 @@ public sealed class ShopTemplates
         AddText(tile, "HeaderText", "1H", new Vector3(0f, 2.42f, 0f), 0.0085f, 161, Rgba.White, outlined: true);
         FloorTemplates.AddSprite(Child(tile, "HeaderIcon", new Vector3(0f, 0.85f, 0f), 1f), ShopArtKeys.BoostIcons[0], new Vector2(2.7f, 2.7f), 160);
         AddText(tile, "SubheaderText", "", new Vector3(0f, -0.82f, 0f), 0.0045f, 161, DarkText, outlined: false).BoxSize = new Vector2(920f, 0f);
-        var value = Child(tile, "TimeWarpValueContainer", new Vector3(0f, -1.58f, 0f), 1f);
+        var value = Child(tile, "TimeWarpValueContainer", new Vector3(0f, -1.5f, 0f), 1f);
         FloorTemplates.AddSprite(value, ShopArtKeys.ValuePill, new Vector2(4.1f, 0.72f), 161);
         FloorTemplates.AddSprite(Child(value, "PlusIcon", Vector3.Zero, 1f), ShopArtKeys.PlusIcon, new Vector2(0.36f, 0.36f), 162);
         FloorTemplates.AddSprite(Child(value, "CoinIcon", Vector3.Zero, 1f), ArtKeys.CoinIcon, new Vector2(0.5f, 0.5f), 162);
@@ -102,7 +102,8 @@ public sealed class ShopTemplates
         var button = Child(tile, "Button", new Vector3(5.05f, -0.4f, 0f), 0.01f);
         ButtonArt.Build(button, ShopArtKeys.GreenButton, new Vector2(300f, 300f), 161);
         var label = button.RequireChild("Text");
-        label.LocalPosition = new Vector3(0f, -95f, 0f);
+        label.LocalPosition = new Vector3(0f, -92f, 0f);
+        label.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         label.GetRequiredComponent<Text>().SetText("LEARN");
         FloorTemplates.AddSprite(Child(button, "Earth", new Vector3(0f, 28f, 0f), 1f), ShopArtKeys.EarthIcon, new Vector2(170f, 170f), 162);
     }

@@ -11,6 +11,6 @@ public sealed class PlantTreesButton : PressBehaviour
     protected override void OnPressed()
     {
         Game.ButtonVibration();
-        Game.Services.Browser.Open(WebAddresses.FundraisingPage);
+        Game.OpenWebPage(WebAddresses.FundraisingPage);
     }
 }

@@ -27,7 +27,7 @@ public sealed class TreeAckPress : PressBehaviour
                 treeMenuManager.AddTree();
                 break;
             case LearnMore:
-                Game.Services.Browser.Open(WebAddresses.FundraisingPage);
+                Game.OpenWebPage(WebAddresses.FundraisingPage);
                 break;
             case PlantRealTree:
                 treeMenuManager.PlantRealTree();

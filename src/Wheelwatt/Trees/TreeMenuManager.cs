@@ -22,6 +22,9 @@ public sealed partial class TreeMenuManager : Behaviour
     public const float TreeDropSpeed = 20f;
     public const float TreeDropScale = 25f;
     public const float PlantingTimeout = 30f;
+
+    /// <summary>In the panel's top right corner, as the other menus carry theirs, beside the title rather than on it.</summary>
+    public static readonly Vector3 CloseButtonPosition = new(4.6f, 4.75f, 0f);
     public const float FirstCheckDelay = 2f;
     public const float CheckInterval = 10f;
     public const int MilestoneCount = 20;
@@ -214,7 +217,7 @@ public sealed partial class TreeMenuManager : Behaviour
         realTreePlantingTimeLeft = PlantingTimeout;
         realTreePlantingActive = true;
         plantingConnectionAnswer ??= OnPlantingConnectionAnswer;
-        gameManager.CheckInternetConnection(plantingConnectionAnswer);
+        gameManager.CheckInternetConnection(plantingConnectionAnswer, silenceMeansOffline: false);
     }
 
     public void CloseTreeMenu()
@@ -357,7 +360,7 @@ public sealed partial class TreeMenuManager : Behaviour
     private void CreateCloseButton()
     {
         treeMenuCloseButton = Node.Scene.Instantiate(PanelArt.CloseButton, Node);
-        treeMenuCloseButton.LocalPosition = new Vector3(3.84f, 4.2f, 0f);
+        treeMenuCloseButton.LocalPosition = CloseButtonPosition;
         treeMenuCloseButton.LocalScale = new Vector3(0.096f, 0.096f, 1f);
         PanelArt.SetOrders(treeMenuCloseButton, 100);
         treeMenuCloseButton.AddComponent(new MenuClose { closingWhatMenu = MenuClose.TreeMenu });

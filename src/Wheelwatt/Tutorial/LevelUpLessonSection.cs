@@ -15,6 +15,8 @@ public sealed class LevelUpLessonSection : IFrameSection
         game.showLevelUpPointerAfterMenusAreGone = false;
         game.demoState = game.pressLevelUpButton;
         game.worldDemoPointer!.SetActive(true);
+        // The lesson before left the glove drawn over its menu; this one points into the world, under any menu.
+        game.worldDemoPointer.GetRequiredComponent<Wheelwatt.Platform.Sprite>().SortingOrder = game.demoPointerSortingLayer;
         game.SetScaleForNextPointer(GameManager.WorldWindow);
         game.worldDemoPointer.LocalPosition = game.levelUpButton!.LocalPosition - new Vector3(0f, 0.7f, 0f);
     }

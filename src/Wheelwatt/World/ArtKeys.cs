@@ -58,6 +58,9 @@ public static class ArtKeys
     public const string UnlockCoinButton = "UnlockCoinButton";
     public const string UnlockLeafButton = "UnlockLeafButton";
     public const string AdButton = "AdButton";
+
+    /// <summary>A plain red face for buttons that wear the ad badge beside their amount.</summary>
+    public const string RewardAdButton = "RewardAdButton";
     public const string ShopButton = "ShopButton";
     public const string TreeButton = "TreeButton";
     public const string RatingButton = "RatingButton";

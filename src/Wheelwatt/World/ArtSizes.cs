@@ -43,6 +43,7 @@ public static class ArtSizes
     public static readonly Vector2 UnlockButton = new(340f, 140f);
     public static readonly Vector2 PriceIcon = new(60f, 60f);
     public static readonly Vector2 AdButton = new(300f, 110f);
+    public static readonly Vector2 FreeCoinsButton = new(320f, 120f);
     public static readonly Vector2 CounterPlate = new(300f, 90f);
     public static readonly Vector2 SettingsButton = new(100f, 100f);
     public static readonly Vector2 LevelUpButton = new(260f, 120f);

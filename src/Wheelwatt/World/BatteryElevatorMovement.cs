@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wheelwatt.Core;
 using Wheelwatt.Platform;
+using Wheelwatt.Platform.Services;
 
 namespace Wheelwatt.World;
 
@@ -196,6 +197,7 @@ public sealed class BatteryElevatorMovement : Behaviour
         }
         else if (gameManager.elevatorPower > 0)
         {
+            gameManager.PlaySound(SoundEffect.ElevatorArrival);
             PlayStream(streamAtDock, 0f);
             Node.Scene.Timers.Invoke(nameof(StartParticlesInConversionTile), startParticles!, delayUntilParticlesGetToConversionTile);
         }

@@ -82,8 +82,9 @@ public sealed class ControlTemplates
     private static void BuildShopButton(SceneNode button)
     {
         ButtonArt.Build(button, ArtKeys.ShopButton, ArtSizes.BottomButton);
-        var free = TextTemplate.Create(button.Scene, button, "FreeText", "FREE", 1.3f, 27);
-        free.Node.LocalPosition = new Vector3(0f, 92f, 0f);
+        // Across the foot of the face, as large as the x2 button's time, so it reads as the button's word.
+        var free = TextTemplate.Create(button.Scene, button, "FreeText", "FREE", 1.5f, 27);
+        free.Node.LocalPosition = new Vector3(0f, -64f, 0f);
         free.Color = new Rgba(255, 226, 120);
         free.Node.SetActive(false);
     }
@@ -120,10 +121,11 @@ public sealed class ControlTemplates
     /// <summary>The boost's ribbon in the bottom row: its strength above, the time left below, narrow enough to stay on screen.</summary>
     private static void BuildBoostBanner(SceneNode banner)
     {
-        FloorTemplates.AddSprite(banner, ArtKeys.BoostBanner, new Vector2(2.6f, 1.5f), 22);
-        var strength = TextTemplate.Create(banner.Scene, banner, "BoostMultiplerText", "x2", 0.0115f, 23);
+        // Its tails stop short of the window's edge, and both lines fit between them.
+        FloorTemplates.AddSprite(banner, ArtKeys.BoostBanner, new Vector2(2.25f, 1.5f), 22);
+        var strength = TextTemplate.Create(banner.Scene, banner, "BoostMultiplerText", "x2", 0.0095f, 23);
         strength.Node.LocalPosition = new Vector3(0f, 0.2f, 0f);
-        var time = TextTemplate.Create(banner.Scene, banner, "TimeLeftForBoostText", "", 0.014f, 23);
+        var time = TextTemplate.Create(banner.Scene, banner, "TimeLeftForBoostText", "", 0.0115f, 23);
         time.Node.LocalPosition = new Vector3(0f, -0.2f, 0f);
         banner.SetActive(false);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wheelwatt.Core;
 using Wheelwatt.Platform;
+using Wheelwatt.Platform.Services;
 
 namespace Wheelwatt.World;
 
@@ -218,6 +219,7 @@ public sealed class ConversionCarMovement : Behaviour
     {
         var game = gameManager;
         game.PlayCoinParticles();
+        game.PlaySound(SoundEffect.CoinCarSale);
         double rounded = Rounding.ToOneDecimal(game.playerMoney);
         if (rounded > game.playerMoney)
         {

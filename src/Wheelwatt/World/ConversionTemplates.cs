@@ -166,7 +166,8 @@ public sealed class ConversionTemplates
         var scene = car.Scene;
         Place(scene, car, "TinyHamster", new Vector3(0.2f, 1.3f, 0f))
             .AddComponent(new SkeletonFigure(ArtKeys.TinyHamsterFigure, 1.0f) { SortingOrder = 27 });
-        var panel = Place(scene, car, "ConversionWheelwattPanel", new Vector3(0f, 2.6f, 0f));
+        // Low enough over the car that, parked at the plant, its load stays clear of the coin car's upgrade button.
+        var panel = Place(scene, car, "ConversionWheelwattPanel", new Vector3(0f, 2.05f, 0f));
         FloorTemplates.AddSprite(panel, ArtKeys.LoadPanel, ArtSizes.LoadPanel, 27).Color = Rgba.Clear;
         var button = Place(scene, car, "TinyHamsterButton", new Vector3(0f, 1.0f, 0f));
         button.AddComponent(new Button(new Vector2(3.2f, 2.6f)) { SortingOrder = 27 });
@@ -180,7 +181,8 @@ public sealed class ConversionTemplates
 
     private static void BuildSpark(SceneNode spark)
     {
-        FloorTemplates.AddSprite(spark, ArtKeys.SparkParticle, new Vector2(0.5f, 0.5f), 31);
+        // Below the tower's power label (30), which the sparks pass on their way up: the number stays readable.
+        FloorTemplates.AddSprite(spark, ArtKeys.SparkParticle, new Vector2(0.5f, 0.5f), 29);
         spark.AddComponent(new ElevatorPowerParticleMovement());
     }
 

@@ -175,11 +175,30 @@ public sealed class FloorTemplates
         AddCurrencyIcon(button, 17);
     }
 
+    /// <summary>
+    /// The free-coins button: the ad badge on the left of a plain red face says what it takes, "FREE" over the
+    /// amount and its coin says what it pays.
+    /// </summary>
     private static void BuildSkipLevelButton(SceneNode button)
     {
-        ButtonArt.Build(button, ArtKeys.AdButton, ArtSizes.AdButton);
+        ButtonArt.Build(button, ArtKeys.RewardAdButton, ArtSizes.FreeCoinsButton);
+        var label = button.RequireChild("Text");
+        label.GetRequiredComponent<Text>().FontSize = FreeCoinsAmountSize;
+        label.LocalPosition = new Vector3(0f, -16f, 0f);
         AddCurrencyIcon(button, 17);
+        button.RequireChild("CurrencyIcon").LocalPosition = new Vector3(0f, -16f, 0f);
+        var badge = button.Scene.CreateNode("AdIcon", button);
+        badge.LocalPosition = new Vector3(-ArtSizes.FreeCoinsButton.X / 2f + 44f, 0f, 0f);
+        AddSprite(badge, ArtKeys.AdIcon, new Vector2(64f, 64f), 17);
+        var caption = TextTemplate.Create(button.Scene, button, "Caption", "FREE", 1f, 17);
+        caption.FontSize = 26f;
+        caption.Node.LocalPosition = new Vector3(FreeCoinsGroupCentreX, 26f, 0f);
     }
+
+    /// <summary>Where the free-coins button's amount, its coin and its caption centre, right of the ad badge.</summary>
+    public const float FreeCoinsGroupCentreX = 38f;
+
+    private const float FreeCoinsAmountSize = 38f;
 
     /// <summary>The coin (or leaf) beside a button's price.</summary>
     private static void AddCurrencyIcon(SceneNode button, int order)

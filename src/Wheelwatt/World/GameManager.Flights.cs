@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wheelwatt.Platform;
+using Wheelwatt.Platform.Services;
 using Wheelwatt.World;
 
 namespace Wheelwatt.Core;
@@ -14,6 +15,9 @@ public sealed partial class GameManager
     public const float rewardFlightSeconds = 0.15f;
     public const float flightStartDelay = 0.25f;
     public const float arrivalDistance = 0.1f;
+
+    /// <summary>Under reduced motion a coin or leaf shows only for this last stretch of its way to the counter.</summary>
+    public const float reducedMotionFlightDistance = 1.2f;
 
     private static readonly Vector3 counterTargetOffset = new(-1.5f, -0.42f, 0f);
 
@@ -72,6 +76,8 @@ public sealed partial class GameManager
 
     partial void MoveFlights(float deltaTime)
     {
+        ShowFlightEnds(coinParticleSystem!, hamsterCoinsButtonAndScore!);
+        ShowFlightEnds(buttonPressParticleSystem!, buttonParticleType == "Leaf" ? hamsterLeavesButtonAndScore! : hamsterCoinsButtonAndScore!);
         if (coinParticlesInScene)
         {
             MoveCoinFlight(deltaTime);
@@ -200,14 +206,32 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>
+    /// Reduced motion shortens the flights the player sees, not the ones the game runs: a coin is drawn only once
+    /// it is near its counter, so the burst and the long way up are left out while every coin arrives, and pays,
+    /// at the same moment as before.
+    /// </summary>
+    private void ShowFlightEnds(ParticleSystem burst, SceneNode counter)
+    {
+        bool shorten = options.ReducedMotion;
+        var target = shorten ? FlightTarget(counter) : default;
+        var particles = burst.Particles;
+        for (int i = 0; i < particles.Length; i++)
+        {
+            particles[i].Hidden = shorten && particles[i].Alive &&
+                Motion.PlaneDistance(burst.WorldPositionOf(i), target) > reducedMotionFlightDistance;
+        }
+    }
+
     /// <summary>A particle close enough to its counter ends its life there.</summary>
-    private static bool ReachedTarget(ParticleSystem burst, int index, Vector3 target)
+    private bool ReachedTarget(ParticleSystem burst, int index, Vector3 target)
     {
         if (Motion.PlaneDistance(burst.WorldPositionOf(index), target) >= arrivalDistance)
         {
             return false;
         }
         burst.Kill(index);
+        PlaySound(SoundEffect.CoinsArrive);
         return true;
     }
 

@@ -14,6 +14,13 @@ public sealed partial class GameManager
 {
     private const int floorsInColumn = numOfPowerGenerationLevels + 1;
 
+    /// <summary>
+    /// How far below the middle of its shaft the floor's number stands, as a share of a floor's height: below the
+    /// elevator's load label while the cabin waits at the floor, and clear of the cabin at the next stop down, so
+    /// the number never reads as part of the load.
+    /// </summary>
+    private const float floorNumberDrop = -0.365f;
+
     private static readonly float[] standX = { 2.503f, -1.23f, 6.217f };
     private static readonly string[] standNames = { "MiddleHamsterStand", "LeftHamsterStand", "RightHamsterStand" };
 
@@ -150,7 +157,7 @@ public sealed partial class GameManager
         powerProductionTile[f] = tile;
         elevatorTile[f] = BuildShaftTile(shaftWidth, y);
         elevatorLevelText[f] = TextTemplate.Create(scene, elevatorTile[f], "FloorNumber", (f + 1).ToString(CultureInfo.InvariantCulture), 0.02f, 2);
-        elevatorLevelText[f].Node.LocalPosition = new Vector3(-0.15f, 0f, 0f);
+        elevatorLevelText[f].Node.LocalPosition = new Vector3(-0.15f, floorNumberDrop * scaledPowerGenerationTileHeight / scaleFactorX, 0f);
         BuildStands(f, tile);
         BuildFloorButtons(f, tile);
         BuildBulb(f, tile);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wheelwatt.Core;
 using Wheelwatt.Platform;
+using Wheelwatt.Platform.Services;
 
 namespace Wheelwatt.World;
 
@@ -119,6 +120,7 @@ public sealed class HamsterMovement : Behaviour, IReusable
             return;
         }
         game.ButtonVibration();
+        game.PlaySound(SoundEffect.HamsterTap);
         int f = hamsterGameLevel;
         double power = GameMechanics.GetWheelwatt(f, game.hamsterLevel[f], game.hamsterPrestigeLevel[f]);
         game.hamsterPressCooldown = tapCooldown;

@@ -3,8 +3,10 @@ using Wheelwatt.Core;
 namespace Wheelwatt.World;
 
 /// <summary>
-/// Once the scroll view has settled the column, scrolls it so that the two deepest unlocked floors
-/// appear at the top of the view, so a returning player sees the newest floors first.
+/// Once the scroll view has settled the column, scrolls it so that the deepest unlocked floors appear at the top
+/// of the view, so a returning player sees the newest floors first: the two deepest when every floor is open,
+/// else the deepest and the next floor to unlock, whose unlock buttons would otherwise rest half under the
+/// bottom row.
 /// </summary>
 public sealed class StartupScrollSection : IFrameSection
 {
@@ -18,8 +20,9 @@ public sealed class StartupScrollSection : IFrameSection
         int f = LowestUnlockedFloor(game);
         if (f > 1)
         {
+            int floorsAbove = game.hamsterUnlocked[3 * (GameManager.numOfPowerGenerationLevels - 1)] ? f - 1 : f;
             game.startingScrollPositionY = game.scrollView.ContentY;
-            game.scrollView.ContentY += game.borderHeight + game.scaledPowerGenerationTileHeight * (f - 1) - 0.08f;
+            game.scrollView.ContentY += game.borderHeight + game.scaledPowerGenerationTileHeight * floorsAbove - 0.08f;
         }
     }
 

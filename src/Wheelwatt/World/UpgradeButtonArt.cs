@@ -27,8 +27,11 @@ public static class UpgradeButtonArt
         Shape(button, key, size, highlightAt: new Vector2((size.X - badge) / 2f, (size.Y + badge * 0.2f) / 2f));
     }
 
-    /// <summary>Widest a line of text may be on a face of this size.</summary>
-    public static float MaxLineWidth(Vector2 size) => size.X * LineWidthShare;
+    /// <summary>The share of a round face's width a line may take: its chords above and below the middle are shorter.</summary>
+    public const float RoundLineWidthShare = 0.7f;
+
+    /// <summary>Widest a line of text may be on a face of this size; a square face is drawn round.</summary>
+    public static float MaxLineWidth(Vector2 size) => size.X * (size.X == size.Y ? RoundLineWidthShare : LineWidthShare);
 
     /// <summary>Gives the button a face of this key and size and lays its texts and icons out on it.</summary>
     public static void Shape(SceneNode button, string key, Vector2 size, Vector2 highlightAt)

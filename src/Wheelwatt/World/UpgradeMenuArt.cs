@@ -18,8 +18,14 @@ public static class UpgradeMenuArt
     public static readonly Vector2 PanelSize = new(12f, 16f);
     public static readonly Vector2 PanelSizeTwoItems = new(12f, 12.6f);
     public static readonly Vector2 UpgradeButtonSize = new(420f, 150f);
-    public static readonly Vector2 RewardButtonSize = new(300f, 140f);
+    /// <summary>Wide enough for the ad badge, the plus, a four-character amount and its coin in one row.</summary>
+    public static readonly Vector2 RewardButtonSize = new(380f, 140f);
     public static readonly Vector2 MenuCoinSize = new(64f, 64f);
+
+    public static readonly Vector2 HeaderIconSize = new(2f, 2f);
+
+    /// <summary>The reward menus' header icon: large enough to fill the space above their header.</summary>
+    public static readonly Vector2 RewardHeaderIconSize = new(3.8f, 3.8f);
     public static readonly Vector2 SelectorSize = new(3.5f, 1f);
 
     private static readonly Rgba Ink = new(74, 44, 34);
@@ -46,7 +52,7 @@ public static class UpgradeMenuArt
         BuildHeaderIcon(scene, menu);
         BuildRows(scene, menu);
         BuildRewardButton(scene, menu, "LeftLevelUpButton", -2f, ArtKeys.UpgradeButton, left: true);
-        BuildRewardButton(scene, menu, "RightLevelUpButton", 2f, ArtKeys.AdButton, left: false);
+        BuildRewardButton(scene, menu, "RightLevelUpButton", 2f, ArtKeys.RewardAdButton, left: false);
     }
 
     private static void BuildCloseButton(Scene scene, SceneNode menu) =>
@@ -104,7 +110,7 @@ public static class UpgradeMenuArt
 
     private static void BuildHeaderIcon(Scene scene, SceneNode menu)
     {
-        var icon = Place(scene, menu, "HeaderIcon", new Vector3(0f, 5.69f, 0f), 1f, n => FloorTemplates.AddSprite(n, ArtKeys.MenuIconElevator, new Vector2(2f, 2f), 100));
+        var icon = Place(scene, menu, "HeaderIcon", new Vector3(0f, 5.69f, 0f), 1f, n => FloorTemplates.AddSprite(n, ArtKeys.MenuIconElevator, HeaderIconSize, 100));
         var hamster = Place(scene, icon, "HeaderHamster", new Vector3(0.05f, -0.5f, 0f), 1f,
             n => n.AddComponent(new SkeletonFigure(ArtKeys.HamsterFigure, 1.2f) { SortingOrder = 101 }));
         hamster.SetActive(false);

@@ -34,13 +34,14 @@ internal static class HeadlessGame
     /// A started game (its first frame run) in that folder; the folder goes with the host. The clock
     /// starts a few seconds after the save was written, so the player has not been away, unless told.
     /// </summary>
-    public static HeadlessHost Start(string? folder = null, ScreenInfo? screen = null, DateTime? startTime = null)
+    public static HeadlessHost Start(string? folder = null, ScreenInfo? screen = null, DateTime? startTime = null, INetworkCheck? network = null)
     {
         var host = new HeadlessHost(new HeadlessOptions
         {
             DataDirectory = folder,
             Screen = screen ?? ScreenInfo.Full(1080, 1920),
             StartTime = startTime ?? SavedAt.AddSeconds(5),
+            Network = network,
         });
         host.Tick();
         return host;

@@ -77,4 +77,61 @@ public sealed class NumberTextTests
             CultureInfo.CurrentCulture = before;
         }
     }
+
+    /// <summary>Amounts below the first suffix read alike in every notation; from there on a power of ten replaces the suffix.</summary>
+    [Theory]
+    [InlineData(0, "0", "0", "0")]
+    [InlineData(12.34, "12.3", "12.3", "12.3")]
+    [InlineData(150.5, "150", "150", "150")]
+    [InlineData(-5.25, "-5.2", "-5.2", "-5.2")]
+    [InlineData(9999.5, "10000", "10000", "10000")]
+    [InlineData(9999.89, "10000", "10000", "10000")]
+    [InlineData(9999.9, "10K", "1e4", "10e3")]
+    [InlineData(12345, "12.3K", "1.23e4", "12.3e3")]
+    [InlineData(123456, "123K", "1.23e5", "123e3")]
+    [InlineData(999950, "1000K", "1e6", "1e6")]
+    [InlineData(1234567, "1235K", "1.23e6", "1.23e6")]
+    [InlineData(2.5e16, "25aa", "2.5e16", "25e15")]
+    [InlineData(1.23e44, "123aj", "1.23e44", "123e42")]
+    [InlineData(1.23456e45, "1235aj", "1.23e45", "1.23e45")]
+    [InlineData(1e180, "1000cc", "1e180", "1e180")]
+    [InlineData(9.9e180, "9900cc", "9.9e180", "9.9e180")]
+    public void Each_notation_writes_the_table_of_amounts(double number, string suffixes, string scientific, string engineering)
+    {
+        Assert.Equal(suffixes, Show(number, NumberNotation.Suffixes));
+        Assert.Equal(scientific, Show(number, NumberNotation.Scientific));
+        Assert.Equal(engineering, Show(number, NumberNotation.Engineering));
+        Assert.Empty(log.Lines);
+    }
+
+    [Theory]
+    [InlineData(NumberNotation.Scientific)]
+    [InlineData(NumberNotation.Engineering)]
+    public void Past_the_last_suffix_every_notation_shows_Inf_and_logs(NumberNotation notation)
+    {
+        Assert.Equal("Inf", Show(1e185, notation));
+        Assert.Equal("Inf", Show(double.PositiveInfinity, notation));
+        Assert.All(log.Lines, line => Assert.Equal(new LogLine("Huge number in DoubleToDisplayString", IsError: true), line));
+        Assert.Equal(2, log.Lines.Count);
+    }
+
+    [Fact]
+    public void The_text_without_a_string_matches_the_string()
+    {
+        Span<char> buffer = stackalloc char[NumberText.MaxLength];
+        foreach (double number in new[] { 9999.9, 4.56e77, 7.1e130 })
+        {
+            foreach (var notation in Enum.GetValues<NumberNotation>())
+            {
+                int length = NumberText.Write(number, game.numberSuffix, game.numOfSuffixes, log, buffer, notation);
+                Assert.Equal(NumberText.Format(number, game.numberSuffix, game.numOfSuffixes, log, notation), buffer[..length].ToString());
+            }
+        }
+    }
+
+    private string Show(double number, NumberNotation notation)
+    {
+        game.numberNotation = notation;
+        return game.DoubleToDisplayString(number);
+    }
 }

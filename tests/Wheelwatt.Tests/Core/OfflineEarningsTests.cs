@@ -117,8 +117,9 @@ public sealed class OfflineEarningsTests
         game.GetProductionPerSecond();
         Assert.True(sign.ActiveSelf);
         Assert.True(pointer.ActiveSelf);
-        Assert.Equal(game.towerButton!.LocalPosition.Y - 0.66f, pointer.LocalPosition.Y, 5);
-        Assert.Equal(game.towerButton.LocalPosition.X, pointer.LocalPosition.X, 5);
+        // Under the button's rim and to its right, clear of its price and of the tower's label below it.
+        Assert.Equal(game.towerButton!.LocalPosition.Y - 0.9f, pointer.LocalPosition.Y, 5);
+        Assert.Equal(game.towerButton.LocalPosition.X + 1.5f, pointer.LocalPosition.X, 5);
 
         game.elevatorLevel = 50;
         game.GetProductionPerSecond();

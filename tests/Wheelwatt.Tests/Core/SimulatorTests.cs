@@ -31,6 +31,39 @@ public sealed class SimulatorTests
         }
     }
 
+    [Theory]
+    [InlineData("damaged")]
+    [InlineData("too old")]
+    public void A_run_on_a_save_the_game_keeps_aside_plays_a_new_game_to_its_end_without_a_false_alarm(string kind)
+    {
+        string folder = HeadlessGame.FolderWithSave(g => g.playerLevel = 9);
+        try
+        {
+            string save = SaveSystem.GetSavePath(folder);
+            byte[] bytes = File.ReadAllBytes(save);
+            if (kind == "damaged")
+            {
+                bytes[bytes.Length / 2] ^= 0xFF;
+                File.WriteAllBytes(save, bytes[..^3]);
+            }
+            else
+            {
+                File.WriteAllBytes(save, new NrbfClassStreamBuilder().Add("saveContentsRevision", 4).Build());
+            }
+
+            var result = Simulator.Run(30, folder);
+
+            Assert.True(result.Held, result.Breach);
+            Assert.Equal(1800, result.Frames);
+            Assert.True(File.Exists(save + SaveSystem.UnreadableSuffix));
+            Assert.Equal(0, SaveSystem.ReadSaveFile(save, new Wheelwatt.Platform.Services.RecordingDebugLog()).Data!.playerLevel);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
     [Fact]
     public void A_run_whose_saves_cannot_be_written_stops_with_the_reason_instead_of_reporting_success()
     {

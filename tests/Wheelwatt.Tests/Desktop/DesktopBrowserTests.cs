@@ -69,6 +69,8 @@ public sealed class DesktopBrowserTests : IDisposable
         Assert.Contains(EventLogFiles.OlderName, text);
         Assert.Contains(LocalLeaderboard.FileName, text);
         Assert.Contains(Wheelwatt.Platform.WindowSettingsFile.FileName, text);
+        Assert.Contains(Wheelwatt.Core.SaveBackups.FolderName + "/", text);
+        Assert.Contains(Wheelwatt.Platform.Files.DataFolderLock.WindowsLockFileName, text);
         Assert.Contains(SystemdReminders.UnitName(0), text);
         Assert.Contains(SystemdReminders.UnitName(SystemdReminders.Slots - 1), text);
         Assert.Contains(SystemdReminders.ShownIdFileName(0), text);

@@ -1,5 +1,6 @@
 using Wheelwatt.Desktop.Services;
 using Wheelwatt.Platform.Services;
+using Wheelwatt.Tests.Platform;
 
 namespace Wheelwatt.Tests.Desktop;
 
@@ -29,6 +30,29 @@ public sealed class EventsCommandTests
             Assert.Equal(50, lines.Length);
             Assert.Equal("2026-03-01 09:11:00  analytics    level_up  character=player level=11", lines[0]);
             Assert.Equal("2026-03-01 10:00:00  analytics    level_up  character=player level=60", lines[^1]);
+        }
+        finally
+        {
+            work.Delete(recursive: true);
+        }
+    }
+
+    [UnixTheory]
+    [MemberData(nameof(FileFixtures.HostileKinds), MemberType = typeof(FileFixtures))]
+    public void Events_on_a_pipe_a_device_a_huge_file_or_a_folder_ends_at_once_with_the_events_it_can_read(string kind)
+    {
+        var work = Directory.CreateTempSubdirectory("wheelwatt-cli-events-");
+        try
+        {
+            FileFixtures.Make(kind, EventLogFiles.Older(work.FullName));
+            File.WriteAllText(EventLogFiles.Current(work.FullName),
+                "{\"time\":\"2026-03-01T09:30:00+00:00\",\"service\":\"analytics\",\"name\":\"\\ud800\",\"parameters\":{}}\n" +
+                "{\"time\":\"2026-03-01T09:31:00+00:00\",\"service\":\"analytics\",\"name\":\"level_up\",\"parameters\":{}}\n");
+
+            var run = GameProcess.Run("events", "--data-dir", work.FullName);
+
+            Assert.True(run.ExitCode == 0, run.Output);
+            Assert.Equal("level_up", run.Output.Trim().Split("  ", StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)[2]);
         }
         finally
         {

@@ -13,10 +13,13 @@ internal sealed class FakeOperatingSystem : IProcessLauncher
     /// <summary>Each program with its arguments, as one line joined by " | " so argument borders show.</summary>
     public IReadOnlyList<string> Commands => commands;
 
+    /// <summary>False makes every program fail to start, as on a machine without it.</summary>
+    public bool CanStart { get; set; } = true;
+
     public bool Start(string program, IReadOnlyList<string> arguments)
     {
         commands.Add(Line(program, arguments));
-        return true;
+        return CanStart;
     }
 
     public int? Run(string program, IReadOnlyList<string> arguments)

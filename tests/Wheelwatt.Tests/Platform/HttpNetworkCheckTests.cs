@@ -29,7 +29,7 @@ public sealed class HttpNetworkCheckTests
     [InlineData(Server.Refuses, false)]
     public async Task The_check_is_online_when_the_page_answers_at_all_and_offline_when_nothing_listens(Server server, bool online)
     {
-        using var listener = StartListener(out var page);
+        using var listener = LoopbackServer.Start(out var page);
         using var stop = new CancellationTokenSource();
         var serving = server switch
         {
@@ -45,7 +45,7 @@ public sealed class HttpNetworkCheckTests
 
         var result = await Answer(check.Begin());
 
-        Assert.True(result.IsDone, "the check answered");
+        Assert.True(result.IsDone && !result.IsSilent, "the check answered");
         Assert.Equal(online, result.IsOnline);
         if (server != Server.Refuses)
         {
@@ -55,29 +55,21 @@ public sealed class HttpNetworkCheckTests
     }
 
     [Fact]
-    public async Task A_server_that_takes_the_request_and_never_answers_is_offline_once_the_time_limit_has_passed()
+    public async Task A_server_that_takes_the_request_and_never_answers_is_silent_once_the_time_limit_has_passed()
     {
-        using var listener = StartListener(out var page);
+        using var listener = LoopbackServer.Start(out var page);
         using var stop = new CancellationTokenSource();
-        var holding = Hold(listener, stop.Token);
+        var holding = LoopbackServer.Hold(listener, stop.Token);
         using var check = new HttpNetworkCheck(page, ShortLimit);
         var watch = Stopwatch.StartNew();
 
         var result = await Answer(check.Begin());
 
         Assert.True(result.IsDone, "the time limit answered");
-        Assert.False(result.IsOnline);
+        Assert.True(result.IsSilent && !result.IsOnline);
         Assert.True(watch.Elapsed >= ShortLimit - TimeSpan.FromMilliseconds(20), $"offline only at the limit, not at once: {watch.Elapsed}");
         stop.Cancel();
         await holding.ContinueWith(_ => { });
-    }
-
-    private static TcpListener StartListener(out Uri page)
-    {
-        var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        page = new Uri($"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/");
-        return listener;
     }
 
     private static async Task<NetworkCheckResult> Answer(NetworkCheckResult result)
@@ -115,12 +107,5 @@ public sealed class HttpNetworkCheckTests
             head.Append(Encoding.ASCII.GetString(buffer, 0, read));
         }
         return head.ToString();
-    }
-
-    /// <summary>Takes the connection and says nothing until the test ends.</summary>
-    private static async Task Hold(TcpListener listener, CancellationToken stop)
-    {
-        using var client = await listener.AcceptTcpClientAsync(stop);
-        await Task.Delay(Timeout.Infinite, stop);
     }
 }

@@ -1,3 +1,5 @@
+using Wheelwatt.Platform.Files;
+using Wheelwatt.Platform.Services;
 using Wheelwatt.Platform;
 
 namespace Wheelwatt.Tests.Platform;
@@ -46,27 +48,69 @@ public sealed class WindowPlacementTests
     }
 
     [Fact]
-    public void The_settings_file_keeps_the_bounds_and_a_bad_one_is_ignored()
+    public void The_settings_file_keeps_the_bounds_and_a_bad_one_is_set_aside_with_a_log_line()
     {
         var folder = Directory.CreateTempSubdirectory("wheelwatt-window-settings-");
         try
         {
-            Assert.Null(WindowSettingsFile.Read(folder.FullName));
+            var log = new RecordingDebugLog();
+            Assert.Null(WindowSettingsFile.Read(folder.FullName, log));
             var bounds = new WindowBounds(-1200, 40, 486, 864);
             WindowSettingsFile.Write(folder.FullName, bounds);
-            Assert.Equal(bounds, WindowSettingsFile.Read(folder.FullName));
+            Assert.Equal(bounds, WindowSettingsFile.Read(folder.FullName, log));
+            Assert.Empty(log.Lines);
 
             string path = WindowSettingsFile.PathIn(folder.FullName);
             foreach (string bad in new[] { "", "{", "[]", "{\"x\":1}", "{\"x\":1,\"y\":2,\"width\":10,\"height\":600}",
-                "{\"x\":\"1\",\"y\":2,\"width\":300,\"height\":600}", "{\"x\":1,\"y\":2,\"width\":300,\"height\":9999999999}" })
+                "{\"x\":\"1\",\"y\":2,\"width\":300,\"height\":600}", "{\"x\":1,\"y\":2,\"width\":300,\"height\":9999999999}",
+                "{\"x\":-2147483648,\"y\":2,\"width\":300,\"height\":600}", "{\"x\":1,\"y\":-2147483648,\"width\":300,\"height\":600}" })
             {
                 File.WriteAllText(path, bad);
-                Assert.Null(WindowSettingsFile.Read(folder.FullName));
+                Assert.Null(WindowSettingsFile.Read(folder.FullName, log));
+                Assert.False(File.Exists(path), bad);
+                Assert.Equal(bad, File.ReadAllText(path + ".unreadable"));
             }
+            Assert.Equal(9, log.Lines.Count(l => l.IsError && l.Message.Contains("kept as Wheelwatt.window.json.unreadable")));
         }
         finally
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    [UnixTheory]
+    [MemberData(nameof(FileFixtures.HostileKinds), MemberType = typeof(FileFixtures))]
+    public void A_settings_file_that_is_a_pipe_a_device_a_huge_file_or_a_folder_is_set_aside_at_once(string kind)
+    {
+        var folder = Directory.CreateTempSubdirectory("wheelwatt-window-settings-");
+        try
+        {
+            string path = WindowSettingsFile.PathIn(folder.FullName);
+            FileFixtures.Make(kind, path);
+            var log = new RecordingDebugLog();
+
+            long allocated = FileFixtures.AllocatedBy(() =>
+                Assert.Null(FileFixtures.WithoutHanging(() => WindowSettingsFile.Read(folder.FullName, log), kind)));
+
+            Assert.True(allocated < 1 << 20, $"{allocated} bytes");
+            Assert.False(RegularFile.AnythingAt(path));
+            Assert.Single(log.Lines, l => l.IsError);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_remembered_size_larger_than_its_monitor_is_brought_within_it()
+    {
+        var small = new WindowBounds(0, 0, 1280, 1024);
+        var large = new WindowBounds(1280, 0, 3840, 2160);
+
+        Assert.Equal(new WindowBounds(0, 0, 1280, 1024), WindowPlacement.Choose([small], 0, null, new WindowBounds(0, 0, 16384, 16384)));
+        Assert.Equal(new WindowBounds(1300, 10, 3840, 2160), WindowPlacement.Choose([small, large], 0, null, new WindowBounds(1300, 10, 16384, 16384)));
+        Assert.Equal(new WindowBounds(1300, 10, 2000, 2000), WindowPlacement.Choose([small, large], 0, null, new WindowBounds(1300, 10, 2000, 2000)));
+        Assert.Equal(new WindowBounds(0, 0, 1280, 1024), WindowPlacement.Choose([small], 0, null, new WindowBounds(-90000, 0, 16384, 16384)));
     }
 }

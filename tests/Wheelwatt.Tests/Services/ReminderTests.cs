@@ -23,6 +23,20 @@ public sealed class ReminderTests
         ], game.Notifications.Pending);
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(-23.9)]
+    public void A_clock_within_a_day_of_the_end_of_the_calendar_schedules_nothing_and_the_game_plays_on(double hoursBeforeTheEnd)
+    {
+        using var game = ServiceGame.Start(startTime: DateTime.SpecifyKind(DateTime.MaxValue.AddHours(hoursBeforeTheEnd), DateTimeKind.Local));
+
+        game.Host.Run(130);
+
+        Assert.Empty(game.Notifications.Pending);
+        Assert.Single(game.Host.Log.Lines, l => l.IsError && l.Message.Contains("too near the end of the calendar"));
+        Assert.Contains(game.Host.Log.Lines, l => l.Message == "Game saved");
+    }
+
     [Fact]
     public void With_the_game_open_for_ten_minutes_exactly_three_are_pending_and_they_count_from_the_last_minute()
     {

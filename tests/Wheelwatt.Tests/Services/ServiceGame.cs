@@ -12,10 +12,10 @@ internal sealed class ServiceGame : IDisposable
 {
     private readonly string folder;
 
-    private ServiceGame(string folder, DateTime? startTime)
+    private ServiceGame(string folder, DateTime? startTime, INetworkCheck? network)
     {
         this.folder = folder;
-        Host = HeadlessGame.Start(folder, startTime: startTime);
+        Host = HeadlessGame.Start(folder, startTime: startTime, network: network);
     }
 
     public HeadlessHost Host { get; }
@@ -40,12 +40,13 @@ internal sealed class ServiceGame : IDisposable
 
     public string SavePath => SaveSystem.GetSavePath(folder);
 
-    public static ServiceGame Start(Action<GameManager>? prepare = null, DateTime? startTime = null) =>
+    /// <param name="network">the internet check; one that answers at once as <see cref="Network"/> is set unless given.</param>
+    public static ServiceGame Start(Action<GameManager>? prepare = null, DateTime? startTime = null, INetworkCheck? network = null) =>
         new(HeadlessGame.FolderWithSave(g =>
         {
             g.demoState = 1001;
             prepare?.Invoke(g);
-        }), startTime);
+        }), startTime, network);
 
     /// <summary>The same folder started again, as the next run of the game.</summary>
     public HeadlessHost Restart()

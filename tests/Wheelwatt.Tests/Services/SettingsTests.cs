@@ -37,6 +37,23 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void Export_saves_the_game_then_hands_that_save_over_and_import_asks_for_the_clipboards_save()
+    {
+        using var game = ServiceGame.Start();
+        var transfer = (RecordingSaveTransfer)game.Host.Services.SaveTransfer;
+        game.Host.Run(1);
+        game.Game.playerMoney = 1234;
+        OpenSettings(game);
+
+        game.Tap(game.Game.settingsMenu!.RequireChild("ExportSaveButton"));
+        Assert.Equal((1, 0), (transfer.Exports, transfer.Imports));
+        Assert.Equal(1234, SaveSystem.ReadSaveFile(SaveSystem.GetSavePath(game.Host.DataDirectory), new RecordingDebugLog()).Data!.playerMoney);
+
+        game.Tap(game.Game.settingsMenu!.RequireChild("ImportSaveButton"));
+        Assert.Equal((1, 1), (transfer.Exports, transfer.Imports));
+    }
+
+    [Fact]
     public void A_return_that_closes_the_panel_and_opens_the_welcome_back_leaves_the_welcome_back_its_dimming_layer()
     {
         using var game = ServiceGame.Start(g => g.hamsterLevel[0] = 5);

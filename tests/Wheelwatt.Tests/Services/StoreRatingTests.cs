@@ -43,6 +43,21 @@ public sealed class StoreRatingTests
     }
 
     [Fact]
+    public void A_check_that_falls_silent_at_its_time_limit_counts_as_offline_for_the_prompt()
+    {
+        using var game = ServiceGame.Start();
+        game.Network.Silent = true;
+        game.Game.showRatingMenuThisSession = true;
+        game.Game.playerLevel = 4;
+
+        game.Game.RequestStoreRatingAfterLevelUp();
+        game.Host.Tick();
+
+        Assert.False(game.Game.showRatingMenu);
+        Assert.True(game.Host.Log.Contains("Network action false"));
+    }
+
+    [Fact]
     public void The_due_prompt_shows_its_button_after_three_quiet_seconds_and_an_open_menu_starts_the_count_again()
     {
         using var game = DueAfterLevelUp();

@@ -360,6 +360,27 @@ public sealed class ShopTests
     }
 
     [Theory]
+    [InlineData(new[] { 0.5, 2.9, 2.9, 2.9, 2.9, 2.9, 2.9 }, true)]
+    [InlineData(new[] { 0.5, 2.9, 2.9, 2.9, 2.9, 2.9 }, false)]
+    [InlineData(new[] { 0.5, 1, 1, 3.1, 1, 1, 1 }, false)]
+    public void Seven_taps_on_the_coin_counter_of_a_locked_shop_each_within_three_seconds_unlock_it(double[] gaps, bool unlocked)
+    {
+        using var shop = ShopGame.Start(g => g.shopUnlocked = false);
+        var counter = shop.Game.hamsterCoinsButtonAndScore!;
+        Assert.False(shop.Game.shopButton!.ActiveInHierarchy);
+
+        foreach (double gap in gaps)
+        {
+            shop.Host.Run(gap);
+            shop.Host.Tap(counter);
+        }
+
+        Assert.Equal(unlocked, shop.Game.shopUnlocked);
+        Assert.Equal(unlocked, shop.Game.shopButton.ActiveInHierarchy && shop.Game.hamsterLeavesButtonAndScore!.ActiveInHierarchy);
+        Assert.False(shop.Game.shopActive);
+    }
+
+    [Theory]
     [InlineData(3600f, "1:00:00")]
     [InlineData(59.5f, "0:00:59")]
     [InlineData(36005f, "10:00:05")]

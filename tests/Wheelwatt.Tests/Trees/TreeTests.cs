@@ -3,6 +3,7 @@ using Wheelwatt.Core;
 using Wheelwatt.Platform;
 using Wheelwatt.Platform.Services;
 using Wheelwatt.Tests.Core;
+using Wheelwatt.Tests.Platform;
 using Wheelwatt.Tests.Services;
 using Wheelwatt.Trees;
 
@@ -243,6 +244,57 @@ public sealed class TreeTests
 
         Assert.Equal(0, game.Game.playerTrees);
         Assert.False(game.Game.loadingCircleActive);
+    }
+
+    /// <summary>
+    /// The check's own time limit (here far shorter than the planting's wait, as the rating prompt's is) runs out
+    /// in real time first; the planting still waits out its own 30 s of game time and then completes.
+    /// </summary>
+    [Fact]
+    public async Task Planting_on_a_network_that_takes_the_request_and_never_answers_completes_after_thirty_seconds()
+    {
+        using var listener = LoopbackServer.Start(out var page);
+        using var stop = new CancellationTokenSource();
+        var taken = new TaskCompletionSource();
+        var holding = LoopbackServer.Hold(listener, stop.Token, taken);
+        using var check = new HttpNetworkCheck(page, TimeSpan.FromMilliseconds(200));
+        using var game = ServiceGame.Start(g =>
+        {
+            g.playerTrees = 10;
+            g.showTreeButton = true;
+        }, network: check);
+        game.Tap(game.Game.treeButton!);
+        game.Host.Run(1);
+
+        game.Tap(game.Trees.ackButton);
+        double started = game.Host.Scene.Clock.Time;
+        await taken.Task.WaitAsync(TimeSpan.FromSeconds(60));
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!game.Host.Log.Contains("Network action silent") && waited.Elapsed < TimeSpan.FromSeconds(60))
+        {
+            game.Host.Tick();
+            await Task.Delay(5);
+        }
+
+        Assert.True(game.Host.Log.Contains("Network action silent"), "the check's own limit ran out");
+        double silentAt = game.Host.Scene.Clock.Time - started;
+        Assert.True(silentAt < 20, $"the check fell silent {silentAt:0.0} s into the planting");
+        Assert.False(game.Host.Log.Contains("Network action false"));
+        game.Host.Run(TreeMenuManager.PlantingTimeout - 0.1 - silentAt);
+        Assert.Equal(10, game.Game.playerTrees);
+        Assert.True(game.Game.loadingCircleActive && game.Trees.realTreePlantingActive);
+        Assert.False(game.Trees.messageMenuManager!.messageMenuActive);
+        Assert.DoesNotContain(game.AppEvents.Events, e => e.Name == AchievementEvent);
+
+        game.Host.Run(0.2);
+
+        Assert.Equal(0, game.Game.playerTrees);
+        Assert.False(game.Game.loadingCircleActive);
+        Assert.Equal("treePlanted", Assert.Single(game.AppEvents.Events, e => e.Name == AchievementEvent).Parameters["fb_content_id"]);
+        Assert.Equal(AnalyticsNames.EventUnlockAchievement, Assert.Single(game.Analytics.Events).Name);
+        Assert.Equal(0, game.ReadSave().playerTrees);
+        stop.Cancel();
+        await holding.ContinueWith(_ => { });
     }
 
     [Fact]

@@ -42,22 +42,22 @@ public sealed class ControlPlacementTests
     }
 
     [Fact]
-    public void The_shafts_floor_number_shows_between_the_cabin_and_its_label_and_the_cabin_fits_below_the_tile_at_the_dock()
+    public void The_shafts_floor_number_stands_below_the_cabin_and_its_label_all_the_way_from_the_dock_to_its_floor()
     {
         using var host = HeadlessGame.Start();
         var game = host.Game;
         var elevator = game.batteryContainer!;
         var shaft = game.elevatorTile[0];
-        var number = game.elevatorLevelText[0];
+        var (_, numberTop) = TextBand(game.elevatorLevelText[0]);
         var cabin = elevator.RequireChild("Cabin");
         var cabinArt = cabin.GetRequiredComponent<Sprite>().Size;
 
+        // The label rides lowest with the cabin at the floor's stop; from there to the dock it only rises.
         elevator.WorldPosition = shaft.RequireChild("ElevatorWaypoint").WorldPosition;
         var (cabinBottom, _) = Bounds(cabin, cabinArt);
-        var (numberBottom, numberTop) = TextBand(number);
-        var (_, labelTop) = TextBand(game.elevatorPowerText!);
+        var (labelBottom, _) = TextBand(game.elevatorPowerText!);
         Assert.True(cabinBottom.Y > numberTop.Y, $"cabin bottom {cabinBottom.Y} over the number's top {numberTop.Y}");
-        Assert.True(labelTop.Y < numberBottom.Y, $"label top {labelTop.Y} over the number's bottom {numberBottom.Y}");
+        Assert.True(labelBottom.Y > numberTop.Y, $"label bottom {labelBottom.Y} over the number's top {numberTop.Y}");
 
         elevator.WorldPosition = shaft.RequireChild("ElevatorDockWaypoint").WorldPosition;
         var (_, cabinTop) = Bounds(cabin, cabinArt);

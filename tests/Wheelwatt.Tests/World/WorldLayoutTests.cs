@@ -59,10 +59,11 @@ public sealed class WorldLayoutTests
 
     [Theory]
     [InlineData(30, 28)]
+    [InlineData(29, 28)]
     [InlineData(2, 0)]
-    [InlineData(3, 1)]
+    [InlineData(3, 2)]
     [InlineData(1, 0)]
-    public void The_start_up_scroll_brings_the_deepest_unlocked_floors_to_the_top(int unlockedFloors, int floorsScrolled)
+    public void The_start_up_scroll_brings_the_deepest_unlocked_floor_and_the_next_to_unlock_to_the_top(int unlockedFloors, int floorsScrolled)
     {
         string folder = HeadlessGame.FolderWithSave(g =>
         {

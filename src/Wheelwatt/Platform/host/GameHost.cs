@@ -21,6 +21,8 @@ public sealed class GameHost
         Game = WorldScene.Build(Scene, services, Camera);
         (services.Ads as ISceneService)?.Attach(Scene);
         Touch = new TouchRouter(Scene);
+        Keys = new KeyboardFocus(Scene, Touch, () => Game.topRightCorner);
+        Help = new Wheelwatt.Services.KeyboardHelpOverlay(Scene);
     }
 
     public GameServices Services { get; }
@@ -33,20 +35,35 @@ public sealed class GameHost
 
     public TouchRouter Touch { get; }
 
+    /// <summary>The focus ring that Tab moves and Enter presses.</summary>
+    public KeyboardFocus Keys { get; }
+
+    /// <summary>The list of keys that F1 or ? shows.</summary>
+    public Wheelwatt.Services.KeyboardHelpOverlay Help { get; }
+
     /// <summary>Runs one frame; the first one runs start-up before it.</summary>
     public void Tick(float rawDeltaTime)
     {
         GameLog.Use(Services.Log);
         Scene.RunFrame(rawDeltaTime);
+        Keys.Update();
     }
 
     /// <summary>
-    /// The Escape key: leaves an ad break early, or closes the open menu as its close button would; false
-    /// when there was nothing to close.
+    /// The Escape key: leaves an ad break early, hides the keys' help, or closes the open menu as its close
+    /// button would; false when there was nothing to close.
     /// </summary>
     public bool Escape() =>
         Services.Ads is ISceneService ads && ads.Escape() ||
+        HideHelp() ||
         Progression.MenuDismissal.CloseTopmostMenu(Scene, Game.topRightCorner);
+
+    private bool HideHelp()
+    {
+        bool shown = Help.IsShown;
+        Help.Hide();
+        return shown;
+    }
 
     /// <summary>The application was paused or resumed.</summary>
     public void Pause() => Game.OnApplicationPause();

@@ -32,6 +32,9 @@ public sealed class HeadlessHost : IDisposable
             AppEvents = events ?? options.AppEvents ?? new RecordingAnalytics(),
             Analytics = events ?? options.Analytics ?? new RecordingAnalytics(),
             Attribution = events ?? options.Attribution ?? new RecordingAnalytics(),
+            Network = options.Network ?? new FixedNetworkCheck(),
+            Browser = options.Browser ?? new RecordingBrowser(),
+            TextMeasurer = options.TextMeasurer ?? new FixedWidthTextMeasurer(),
         };
         Host = new GameHost(Services, options.Screen);
     }
@@ -53,6 +56,8 @@ public sealed class HeadlessHost : IDisposable
     public ScriptedAdService Ads => (ScriptedAdService)Services.Ads;
 
     public CountingHaptics Haptics => (CountingHaptics)Services.Haptics;
+
+    public RecordingSound Sound => (RecordingSound)Services.Sound;
 
     /// <summary>Runs one frame of 1/60 s (or the given frame time), the clock moving with it.</summary>
     public void Tick(float frameTime = FrameTime)

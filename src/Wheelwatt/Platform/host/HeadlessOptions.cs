@@ -32,4 +32,13 @@ public sealed class HeadlessOptions
 
     /// <summary>One log for all three analytics services, made with the game's clock; it stands in for the three above.</summary>
     public Func<ILocalClock, IEventLog>? EventLog { get; init; }
+
+    /// <summary>How texts are measured for layout; a fixed share of the font size a glyph unless given.</summary>
+    public ITextMeasurer? TextMeasurer { get; init; }
+
+    /// <summary>The browser; a recorder that opens every page unless given.</summary>
+    public IBrowser? Browser { get; init; }
+
+    /// <summary>The internet check; one that answers at once as a test sets it unless given.</summary>
+    public INetworkCheck? Network { get; init; }
 }

@@ -68,7 +68,10 @@ internal sealed class SimulationRun
         }
     }
 
-    /// <summary>Reads the save back whenever the game has written it since the last look; a save that failed stops the run.</summary>
+    /// <summary>
+    /// Reads the save back whenever the game has written it since the last look; a save that failed stops the run.
+    /// No file at all is no new write: an unreadable save kept aside at start-up leaves none until the first save.
+    /// </summary>
     public string? CheckSave()
     {
         if (host.Game.saveFailure is { } failure)
@@ -76,11 +79,12 @@ internal sealed class SimulationRun
             return $"the game could not save: {failure}";
         }
         var written = LastWrite();
-        if (written == lastSaveWrite)
+        bool unchanged = written == lastSaveWrite;
+        lastSaveWrite = written;
+        if (unchanged || written == DateTime.MinValue)
         {
             return null;
         }
-        lastSaveWrite = written;
         var read = SaveSystem.ReadSaveFile(savePath, new RecordingDebugLog());
         return read.Status == SaveLoadStatus.Loaded ? null : $"the save just written cannot be read back: {read.Problem}";
     }

@@ -24,11 +24,15 @@ public static class WindowPlacement
     {
         var home = workAreas.Count > 0 ? workAreas[Math.Clamp(currentMonitor, 0, workAreas.Count - 1)] : new WindowBounds(0, 0, 540, 960);
         var (width, height) = requested ?? (remembered is { } last ? (last.Width, last.Height) : DefaultSize(home));
-        if (remembered is { } at && IsReachable(new WindowBounds(at.X, at.Y, width, height), workAreas))
+        var landsOn = remembered is { } at ? ReachableArea(new WindowBounds(at.X, at.Y, width, height), workAreas) : null;
+        // A remembered size is brought within the monitor the window opens on: it may have been a larger one.
+        if (requested is null && remembered is not null)
         {
-            return new WindowBounds(at.X, at.Y, width, height);
+            (width, height) = FitInto(landsOn ?? home, width, height);
         }
-        return WindowBounds.CentredIn(home, width, height);
+        return landsOn is not null
+            ? new WindowBounds(remembered!.Value.X, remembered.Value.Y, width, height)
+            : WindowBounds.CentredIn(home, width, height);
     }
 
     /// <summary>A 9:16 window four fifths of the work area high, narrowed to the work area's width if need be.</summary>
@@ -57,7 +61,12 @@ public static class WindowPlacement
         return right - left >= MinimumSide && bottom - top >= MinimumSide ? new WindowBounds(left, top, right - left, bottom - top) : monitor;
     }
 
-    private static bool IsReachable(WindowBounds window, IReadOnlyList<WindowBounds> workAreas)
+    /// <summary>A remembered size, no larger than the monitor's work area (nor smaller than the least a window may be).</summary>
+    private static (int Width, int Height) FitInto(WindowBounds area, int width, int height) =>
+        (Math.Clamp(width, MinimumSide, Math.Max(MinimumSide, area.Width)),
+         Math.Clamp(height, MinimumSide, Math.Max(MinimumSide, area.Height)));
+
+    private static WindowBounds? ReachableArea(WindowBounds window, IReadOnlyList<WindowBounds> workAreas)
     {
         foreach (var area in workAreas)
         {
@@ -66,9 +75,9 @@ public static class WindowPlacement
             bool topOnArea = window.Y >= area.Y && window.Y + MinimumVisible <= area.Bottom;
             if (topOnArea && right - left >= MinimumVisible)
             {
-                return true;
+                return area;
             }
         }
-        return false;
+        return null;
     }
 }

@@ -34,6 +34,9 @@ public sealed class PointerQueue
         events[count++] = pointerEvent;
     }
 
+    /// <summary>Drops every queued event: they were meant for something the window showed outside the game.</summary>
+    public void Clear() => count = 0;
+
     /// <summary>Hands every queued event to the router, oldest first, and empties the queue.</summary>
     public void DeliverTo(TouchRouter touch, IWindowToWorld map)
     {

@@ -5,8 +5,11 @@ public sealed class FixedNetworkCheck : INetworkCheck
 {
     public bool Online { get; set; } = true;
 
-    /// <summary>False makes every check wait for an answer that never comes, as on a network that swallows requests.</summary>
+    /// <summary>False makes every check wait for an answer that never comes, as on a network that swallows requests and a check without a time limit.</summary>
     public bool Answers { get; set; } = true;
+
+    /// <summary>True ends every check silent at once, as a check whose time limit passed without an answer.</summary>
+    public bool Silent { get; set; }
 
     public int Checks { get; private set; }
 
@@ -18,7 +21,11 @@ public sealed class FixedNetworkCheck : INetworkCheck
         Checks++;
         var result = new NetworkCheckResult();
         LastCheck = result;
-        if (Answers)
+        if (Silent)
+        {
+            result.GiveUp();
+        }
+        else if (Answers)
         {
             result.Complete(Online);
         }

@@ -1,3 +1,5 @@
+
+
 namespace Wheelwatt.Platform.Services;
 
 /// <summary>
@@ -19,6 +21,8 @@ public sealed class GameServices
 
     public IHaptics Haptics { get; init; } = new CountingHaptics();
 
+    public ISoundService Sound { get; init; } = new RecordingSound();
+
     public IRewardedAdService Ads { get; init; } = new ScriptedAdService();
 
     public IAppEventService AppEvents { get; init; } = new RecordingAnalytics();
@@ -34,4 +38,6 @@ public sealed class GameServices
     public IBrowser Browser { get; init; } = new RecordingBrowser();
 
     public INetworkCheck Network { get; init; } = new FixedNetworkCheck();
+
+    public ISaveTransfer SaveTransfer { get; init; } = new RecordingSaveTransfer();
 }

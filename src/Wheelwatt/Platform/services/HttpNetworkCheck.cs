@@ -2,8 +2,9 @@ namespace Wheelwatt.Platform.Services;
 
 /// <summary>
 /// Tells whether the device is online by asking one fixed web page for its headers, on a background task.
-/// Any answer means online; an error means offline, and so does no answer within the time limit, so a
-/// caller waiting on the frame loop is never held for ever. This is the only request the game sends.
+/// Any answer means online and an error offline; no answer within the time limit ends the check as silent, so
+/// a caller waiting on the frame loop is never held for ever and may tell a network that swallows requests from
+/// one that refuses them. This is the only request the game sends.
 /// </summary>
 public sealed class HttpNetworkCheck : INetworkCheck, IDisposable
 {
@@ -24,13 +25,13 @@ public sealed class HttpNetworkCheck : INetworkCheck, IDisposable
 
     /// <summary>
     /// The time limit runs from here, not from when the background task gets a thread, and it answers
-    /// "offline" by itself, so it holds even while the request is stuck somewhere that ignores cancelling.
+    /// "silent" by itself, so it holds even while the request is stuck somewhere that ignores cancelling.
     /// </summary>
     public NetworkCheckResult Begin()
     {
         var result = new NetworkCheckResult();
         var limit = new CancellationTokenSource(timeLimit);
-        limit.Token.Register(() => result.Complete(false));
+        limit.Token.Register(result.GiveUp);
         _ = Task.Run(() => AskAsync(result, limit));
         return result;
     }

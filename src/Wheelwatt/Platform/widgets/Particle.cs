@@ -12,4 +12,7 @@ public struct Particle
     public float Size;
     public float Rotation;
     public bool Alive;
+
+    /// <summary>Alive but not drawn: the far part of a flight to a counter, under reduced motion.</summary>
+    public bool Hidden;
 }

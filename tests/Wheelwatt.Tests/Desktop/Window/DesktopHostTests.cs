@@ -168,7 +168,7 @@ public sealed class DesktopHostTests : IDisposable
             Assert.Equal(expected, (window.Geometry().Width, window.Geometry().Height));
             Assert.Equal(0, window.Close());
         }
-        var kept = WindowSettingsFile.Read(Data);
+        var kept = WindowSettingsFile.Read(Data, new Wheelwatt.Platform.Services.RecordingDebugLog());
         Assert.Equal(expected, (kept?.Width ?? 0, kept?.Height ?? 0));
 
         WindowSettingsFile.Write(Data, new WindowBounds(100, 60, 300, 600));

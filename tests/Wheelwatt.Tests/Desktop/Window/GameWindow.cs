@@ -50,6 +50,9 @@ internal sealed class GameWindow : IDisposable
 
     public string DataDirectory { get; }
 
+    /// <summary>The X display the window is on (":N").</summary>
+    public string Display => display;
+
     public string SavePath => Path.Combine(DataDirectory, "Wheelwatt.save");
 
     /// <summary>The game's save as it stands on the disk (read it after <see cref="Close"/>).</summary>
@@ -268,6 +271,22 @@ internal sealed class GameWindow : IDisposable
         Thread.Sleep(ClickHold);
         Xdotool("keyup", key);
         Thread.Sleep(ClickHold);
+    }
+
+    /// <summary>
+    /// A screenshot into the folder under the name, also copied into WHEELWATT_SHOTS_DIR when that is set (the
+    /// documentation's pictures come from there).
+    /// </summary>
+    public void KeepScreenshot(string folder, string name)
+    {
+        string shot = Path.Combine(folder, name);
+        Screenshot(shot);
+        Assert.True(new FileInfo(shot).Length > 0);
+        string? keep = Environment.GetEnvironmentVariable("WHEELWATT_SHOTS_DIR");
+        if (!string.IsNullOrEmpty(keep))
+        {
+            File.Copy(shot, Path.Combine(keep, name), overwrite: true);
+        }
     }
 
     /// <summary>Asks the window for a picture of its next frame and waits until it is written.</summary>

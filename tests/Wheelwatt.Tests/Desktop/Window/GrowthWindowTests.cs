@@ -29,7 +29,7 @@ public sealed class GrowthWindowTests : IDisposable
         window.Click(window.WaitFor("/LevelUpButton(Clone)"));
         var left = WaitInPlace(window, "/LeftLevelUpButton");
         Assert.Equal(NumberText(reward), left.Text);
-        KeepScreenshot(window, "level-up-menu.png");
+        window.KeepScreenshot(folder, "level-up-menu.png");
         window.Click(left);
         window.WaitForProbe(p => !Shows(p, "/LeftLevelUpButton") && p.Find("/LevelUpButton(Clone)") is null,
             "the menu and the level-up button gone");
@@ -77,7 +77,7 @@ public sealed class GrowthWindowTests : IDisposable
         using var window = GameWindow.Start(data);
 
         var left = WaitInPlace(window, "/LeftLevelUpButton");
-        KeepScreenshot(window, "welcome-back-menu.png");
+        window.KeepScreenshot(folder, "welcome-back-menu.png");
         window.Click(left);
         window.WaitForProbe(p => !Shows(p, "/LeftLevelUpButton"), "the welcome back closed");
         Thread.Sleep(TimeSpan.FromSeconds(1.5));
@@ -143,17 +143,5 @@ public sealed class GrowthWindowTests : IDisposable
             Random = new GameRandom(3),
         });
         return game.DoubleToDisplayString(amount);
-    }
-
-    private void KeepScreenshot(GameWindow window, string name)
-    {
-        string shot = Path.Combine(folder, name);
-        window.Screenshot(shot);
-        Assert.True(new FileInfo(shot).Length > 0);
-        string? keep = Environment.GetEnvironmentVariable("WHEELWATT_SHOTS_DIR");
-        if (!string.IsNullOrEmpty(keep))
-        {
-            File.Copy(shot, Path.Combine(keep, name), overwrite: true);
-        }
     }
 }

@@ -4,8 +4,10 @@ using System.Text.Json;
 namespace Wheelwatt.Tests.Desktop.Window;
 
 /// <summary>One picture of what the window shows, as its test probe wrote it: the game's frame count, every shown
-/// button and pointer, the tap bursts shown so far and the pictures the window has drawn.</summary>
-internal sealed record Probe(int Frame, int WindowWidth, int WindowHeight, IReadOnlyList<ProbeNode> Nodes, long TapBursts, long Pictures)
+/// button and pointer, the tap bursts shown so far, the pictures the window has drawn and the path of the button the
+/// keyboard's focus ring is on (empty when none).</summary>
+internal sealed record Probe(int Frame, int WindowWidth, int WindowHeight, IReadOnlyList<ProbeNode> Nodes, long TapBursts, long Pictures,
+    string Focus = "")
 {
     public static Probe Parse(string json)
     {
@@ -14,7 +16,7 @@ internal sealed record Probe(int Frame, int WindowWidth, int WindowHeight, IRead
         var nodes = root.GetProperty("nodes").EnumerateArray().Select(ProbeNode.From).ToList();
         return new Probe(root.GetProperty("frame").GetInt32(), root.GetProperty("windowWidth").GetInt32(),
             root.GetProperty("windowHeight").GetInt32(), nodes, root.GetProperty("tapBursts").GetInt64(),
-            root.GetProperty("pictures").GetInt64());
+            root.GetProperty("pictures").GetInt64(), root.TryGetProperty("focus", out var focus) ? focus.GetString() ?? "" : "");
     }
 
     /// <summary>The last shown node (the latest in scene order) whose path ends with the text and passes the filter.</summary>

@@ -1,0 +1,34 @@
+using System.Buffers.Binary;
+
+namespace Wheelwatt.Desktop.Audio;
+
+/// <summary>Samples as a mono 16-bit PCM WAV file: what raylib loads the sounds from and what `sound export` writes.</summary>
+public static class WavFile
+{
+    private const int HeaderBytes = 44;
+
+    public static byte[] Encode(ReadOnlySpan<float> samples, int sampleRate)
+    {
+        int dataBytes = samples.Length * 2;
+        var bytes = new byte[HeaderBytes + dataBytes];
+        var span = bytes.AsSpan();
+        "RIFF"u8.CopyTo(span);
+        BinaryPrimitives.WriteInt32LittleEndian(span[4..], HeaderBytes - 8 + dataBytes);
+        "WAVEfmt "u8.CopyTo(span[8..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
+        BinaryPrimitives.WriteInt16LittleEndian(span[20..], 1);
+        BinaryPrimitives.WriteInt16LittleEndian(span[22..], 1);
+        BinaryPrimitives.WriteInt32LittleEndian(span[24..], sampleRate);
+        BinaryPrimitives.WriteInt32LittleEndian(span[28..], sampleRate * 2);
+        BinaryPrimitives.WriteInt16LittleEndian(span[32..], 2);
+        BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
+        "data"u8.CopyTo(span[36..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataBytes);
+        for (int i = 0; i < samples.Length; i++)
+        {
+            short value = (short)Math.Round(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
+            BinaryPrimitives.WriteInt16LittleEndian(span[(HeaderBytes + 2 * i)..], value);
+        }
+        return bytes;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Wheelwatt.Desktop.Services;
+
+public enum SaveTransferRequest
+{
+    None,
+    Export,
+    Import,
+}
