@@ -14,19 +14,31 @@ public sealed partial class GameManager
 
     public override void Update(float deltaTime)
     {
+        WriteDueSave();
         HandleAdCallbacks();
         Routine.Run(this, deltaTime);
     }
 
     public override void LateUpdate(float deltaTime) => MoveFlights(deltaTime);
 
-    /// <summary>Shows an amount in a text without making a string.</summary>
+    /// <summary>
+    /// Shows an amount in a text without making a string. The counters and prices show the same amount most
+    /// frames, so a text that already shows it in the chosen notation is left as it is.
+    /// </summary>
     public void ShowNumber(Text text, double amount)
     {
+        if (text.ShowsNumber(amount, (int)numberNotation))
+        {
+            return;
+        }
         Span<char> buffer = stackalloc char[NumberText.MaxLength];
-        int length = NumberText.Write(amount, numberSuffix, numOfSuffixes, Services.Log, buffer, numberNotation);
-        text.SetText(buffer[..length]);
+        int length = WriteNumber(amount, buffer);
+        text.SetNumberText(buffer[..length], amount, (int)numberNotation);
     }
+
+    /// <summary>The number text of an amount written into a buffer of at least <see cref="NumberText.MaxLength"/>; returns its length.</summary>
+    public int WriteNumber(double amount, Span<char> destination) =>
+        NumberText.Write(amount, numberSuffix, numOfSuffixes, Services.Log, destination, numberNotation);
 
     /// <summary>How wide a text draws in its parent's units.</summary>
     public float DrawnWidth(Text text) => text.PreferredWidth(Services.TextMeasurer) * text.Node.LocalScale.X;

@@ -8,7 +8,7 @@ public sealed partial class GameManager
     {
         if (enableGameSaves)
         {
-            SaveGame();
+            SaveGameNow();
         }
     }
 

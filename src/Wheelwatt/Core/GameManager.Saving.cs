@@ -3,20 +3,56 @@ namespace Wheelwatt.Core;
 /// <summary>Writing the save and applying it at start-up, with the rules that bring older saves up to date.</summary>
 public sealed partial class GameManager
 {
-    public void SaveGame()
+    /// <summary>A save asked for while the pacing held its write back; written as soon as the pacing allows.</summary>
+    private bool saveDue;
+
+    /// <summary>
+    /// Saves the game. The file is written at once unless the host's <see cref="SavePacing"/> holds the write
+    /// back; then it is written at the start of the first frame the pacing allows, or by the next save that
+    /// pauses or closes the game, whichever comes first. Everything else a save does happens now.
+    /// </summary>
+    public void SaveGame() => Save(now: false);
+
+    /// <summary>The save of a pause or a close: written at once, whatever the pacing.</summary>
+    private void SaveGameNow() => Save(now: true);
+
+    private void Save(bool now)
     {
         saveContentsRevision = CURRENT_SAVE_REVISION;
+        if (now || Services.SavePacing.MayWrite)
+        {
+            WriteSave();
+        }
+        else
+        {
+            saveDue = true;
+        }
+        enableGameSaves = true;
+
+        UpdateGUI();
+    }
+
+    /// <summary>Writes a save the pacing held back, once it allows; run at the start of every frame.</summary>
+    private void WriteDueSave()
+    {
+        if (saveDue && Services.SavePacing.MayWrite)
+        {
+            WriteSave();
+        }
+    }
+
+    private void WriteSave()
+    {
+        saveDue = false;
         saveTime = Services.Clock.Now;
         bool written = SaveSystem.SaveGameData(this, out string? failure);
-        enableGameSaves = true;
+        Services.SavePacing.Written();
         if (written)
         {
             Services.Log.Log("Game saved");
         }
 
         ShowSaveFailure(failure);
-
-        UpdateGUI();
     }
 
     /// <returns>true when nothing was loaded and the game starts new; false when the save was applied.</returns>

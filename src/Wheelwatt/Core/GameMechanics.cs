@@ -201,16 +201,16 @@ public static class GameMechanics
     public static double GetWheelwatt(int floor, int hamsterLevel, int prestige)
     {
         int level = ClampHamsterLevel(hamsterLevel);
-        return ShortenFourDigitDisplayNumbers(
-            PrestigePowerFactor(prestige) * Math.Pow(10, floor) * Math.Pow(level, wheelwattLevelExponent));
+        return FloorAmounts.Wheelwatt.Get(floor, level, prestige, static (f, l, p) => ShortenFourDigitDisplayNumbers(
+            PrestigePowerFactor(p) * Math.Pow(10, f) * Math.Pow(l, wheelwattLevelExponent)));
     }
 
     /// <summary>Coins for the floor's next hamster level; a locked floor (level 0) costs nothing.</summary>
     public static double GetCostOfNextUpgrade(int floor, int hamsterLevel, int prestige)
     {
         int level = ClampHamsterLevel(hamsterLevel);
-        return ShortenFourDigitDisplayNumbers(
-            PrestigeCostFactor(prestige) * hamsterCostMechanics[floor, 0] * Math.Pow(level, hamsterCostMechanics[floor, 1]));
+        return FloorAmounts.UpgradeCost.Get(floor, level, prestige, static (f, l, p) => ShortenFourDigitDisplayNumbers(
+            PrestigeCostFactor(p) * hamsterCostMechanics[f, 0] * Math.Pow(l, hamsterCostMechanics[f, 1])));
     }
 
     /// <summary>The second hamster joins at level 11, the third at level 21.</summary>
@@ -225,31 +225,31 @@ public static class GameMechanics
         0.5f + ClampBandLevel(elevatorLevel, maximumElevatorLevel) / levelsPerElevatorSpeedStep * 0.1f;
 
     public static double GetCostOfNextElevatorUpgrade(int elevatorLevel) =>
-        PowerOfBand(elevatorCostMechanics, ClampBandLevel(elevatorLevel, maximumElevatorLevel));
+        BandAmounts.ElevatorCost.Get(ClampBandLevel(elevatorLevel, maximumElevatorLevel), static l => PowerOfBand(elevatorCostMechanics, l));
 
     /// <summary>Power per second the elevator moves out of a bulb and into the tower.</summary>
     public static double GetElevatorFillRate(int elevatorLevel) =>
-        PowerOfBand(elevatorFillRateMechanics, ClampBandLevel(elevatorLevel, maximumElevatorLevel));
+        BandAmounts.ElevatorFillRate.Get(ClampBandLevel(elevatorLevel, maximumElevatorLevel), static l => PowerOfBand(elevatorFillRateMechanics, l));
 
     /// <summary>The most power the elevator carries per trip.</summary>
     public static double GetMaxTowerFill(int elevatorLevel) =>
-        PowerOfBand(elevatorCapacityMechanics, ClampBandLevel(elevatorLevel, maximumElevatorLevel));
+        BandAmounts.ElevatorCapacity.Get(ClampBandLevel(elevatorLevel, maximumElevatorLevel), static l => PowerOfBand(elevatorCapacityMechanics, l));
 
     /// <summary>Seconds the coin car waits between trips.</summary>
     public static float GetDelayBetweenCartTrips(int distributionLevel) =>
         5.0f - ClampBandLevel(distributionLevel, maximumPowerPlantLevel) / levelsPerCartDelayStep * 0.1f;
 
     public static double GetCostOfNextDistributionUpgrade(int distributionLevel) =>
-        PowerOfBand(powerPlantCostMechanics, ClampBandLevel(distributionLevel, maximumPowerPlantLevel));
+        BandAmounts.DistributionCost.Get(ClampBandLevel(distributionLevel, maximumPowerPlantLevel), static l => PowerOfBand(powerPlantCostMechanics, l));
 
     /// <summary>Power the coin car sells per trip.</summary>
-    public static double GetPointsPerTrip(int distributionLevel)
-    {
-        int level = ClampBandLevel(distributionLevel, maximumPowerPlantLevel);
-        int band = level / levelsPerBand;
-        return ShortenFourDigitDisplayNumbers(
-            powerPlantCapacityMechanics[band, 0] + powerPlantCapacityMechanics[band, 1] * (level % levelsPerBand));
-    }
+    public static double GetPointsPerTrip(int distributionLevel) =>
+        BandAmounts.PointsPerTrip.Get(ClampBandLevel(distributionLevel, maximumPowerPlantLevel), static level =>
+        {
+            int band = level / levelsPerBand;
+            return ShortenFourDigitDisplayNumbers(
+                powerPlantCapacityMechanics[band, 0] + powerPlantCapacityMechanics[band, 1] * (level % levelsPerBand));
+        });
 
     /// <summary>
     /// Coins to earn for the next player level. The first level asks for one coin-car load; past the

@@ -68,14 +68,46 @@ public static class NumberText
         return length + suffixText.Length;
     }
 
+    /// <summary>Below this many tenths a shown amount has at most 15 significant digits.</summary>
+    private const double mostTenthsWrittenAsDigits = 1e15;
+
     /// <summary>
     /// Up to 15 significant digits, no grouping, no trailing zeros. A negative zero (a balance a
     /// fraction of a coin below zero) is written as "0".
     /// </summary>
     private static int WriteShortestForm(double value, Span<char> destination)
     {
+        double tenths = Math.Round(value * 10);
+        if (Math.Abs(tenths) < mostTenthsWrittenAsDigits)
+        {
+            return WriteTenths((long)tenths, destination);
+        }
         (value + 0.0).TryFormat(destination, out int written, "G15", CultureInfo.InvariantCulture);
         return written;
+    }
+
+    /// <summary>
+    /// A shown amount is a whole number of tenths, the double nearest to it; with at most 15 digits, those
+    /// digits are exactly its shortest general form, so they are written straight from the whole number
+    /// (the general format's conversion costs more than all the rest of the number text).
+    /// </summary>
+    private static int WriteTenths(long tenths, Span<char> destination)
+    {
+        int length = 0;
+        if (tenths < 0)
+        {
+            destination[length++] = '-';
+            tenths = -tenths;
+        }
+        (tenths / 10).TryFormat(destination[length..], out int digits, default, CultureInfo.InvariantCulture);
+        length += digits;
+        long tenth = tenths % 10;
+        if (tenth != 0)
+        {
+            destination[length++] = '.';
+            destination[length++] = (char)('0' + tenth);
+        }
+        return length;
     }
 
     /// <summary>

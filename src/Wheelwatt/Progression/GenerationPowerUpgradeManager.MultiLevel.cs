@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wheelwatt.Core;
 using Wheelwatt.Platform;
 using Wheelwatt.Platform.Services;
@@ -137,7 +136,10 @@ public sealed partial class GenerationPowerUpgradeManager
         var game = gameManager;
         var cost = game.upgradeButtonCostText;
         game.ShowNumber(cost, amount);
-        game.upgradeButtonLevelText.SetText("Level Up x" + count.ToString(CultureInfo.InvariantCulture));
+        var label = new TextLine(stackalloc char[32]);
+        label.Append("Level Up x");
+        label.Append(count);
+        game.upgradeButtonLevelText.SetText(label.Written);
         var icon = game.menuButtonDollarIcon;
         icon.SetActive(true);
         float w = cost.PreferredWidth(game.Services.TextMeasurer) * cost.Node.LocalScale.X;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wheelwatt.Core;
 using Wheelwatt.Platform;
 using Wheelwatt.World;
@@ -25,13 +24,19 @@ public sealed partial class GenerationPowerUpgradeManager
     private static readonly string[] elevatorIcons = { ArtKeys.MenuIconTravelSpeed, ArtKeys.MenuIconFillSpeed, ArtKeys.MenuIconLoadSize };
     private static readonly string[] coinCarTitles = { Title("Cart Load Time"), Title("Cart Load Size") };
     private static readonly string[] coinCarIcons = { ArtKeys.MenuIconCartTime, ArtKeys.MenuIconCartLoad };
+    private const string ElevatorTitle = TitleColour + "Elevator" + CloseColour;
+    private const string CoinCarTitle = TitleColour + "Coin Car" + CloseColour;
+
+    /// <summary>Each floor's menu is headed by its hamster's kind.</summary>
+    private static readonly string[] floorTitles =
+        Enumerable.Range(0, GameManager.numOfPowerGenerationLevels).Select(f => Title(GameMechanics.GetHamsterType(f))).ToArray();
 
     public void OpenGenerationUpgradeMenu(int floor)
     {
         var game = gameManager;
         game.menuHeaderIcon.SetActive(true);
         activeGameLevel = floor;
-        ShowHeader(Title(GameMechanics.GetHamsterType(floor)));
+        ShowHeader(floorTitles[floor]);
         menuType = MenuTypes.Generation;
         shownOffer = default;
         UpdateUpgradeButtonFromSlider();
@@ -69,7 +74,7 @@ public sealed partial class GenerationPowerUpgradeManager
     {
         var game = gameManager;
         game.menuHeaderIcon.SetActive(true);
-        ShowHeader(Title("Elevator"));
+        ShowHeader(ElevatorTitle);
         menuType = MenuTypes.Elevator;
         shownOffer = default;
         UpdateUpgradeButtonFromSlider();
@@ -86,7 +91,7 @@ public sealed partial class GenerationPowerUpgradeManager
     {
         var game = gameManager;
         game.menuHeaderIcon.SetActive(true);
-        ShowHeader(Title("Coin Car"));
+        ShowHeader(CoinCarTitle);
         menuType = MenuTypes.Conversion;
         shownOffer = default;
         UpdateUpgradeButtonFromSlider();
@@ -107,18 +112,23 @@ public sealed partial class GenerationPowerUpgradeManager
         int level = game.hamsterLevel[g];
         int prestige = game.hamsterPrestigeLevel[g];
         int after = level + levelCounter;
-        game.upgradeMenuLevelText.SetText(level < GameMechanics.maximumHamsterLevel
-            ? LevelLine(level, after)
-            : CurrentColour + "Level " + Integer(level) + CloseColour);
+        if (level < GameMechanics.maximumHamsterLevel)
+        {
+            ShowLevelLine(game.upgradeMenuLevelText, level, after);
+        }
+        else
+        {
+            ShowLevel(game.upgradeMenuLevelText, level);
+        }
         int wheelsNow = GameMechanics.GetNumberOfHamsters(level);
         int wheelsAfter = GameMechanics.GetNumberOfHamsters(after);
         currentNumHamsters = wheelsNow;
         double powerNow = GameMechanics.GetWheelwatt(g, level, prestige);
         double powerAfter = GameMechanics.GetWheelwatt(g, after, prestige);
         var values = game.upgradeMenuStatValueText;
-        values[0].SetText(Compare(wheelsNow, wheelsAfter, Integer(wheelsNow), Integer(wheelsAfter), ""));
-        values[1].SetText(CompareAmounts(powerNow, powerAfter, ""));
-        values[2].SetText(CompareAmounts(powerNow * wheelsNow, powerAfter * wheelsAfter, ""));
+        ShowComparison(values[0], wheelsNow, wheelsAfter, Figure.Whole, "");
+        ShowComparison(values[1], powerNow, powerAfter, Figure.Amount, "");
+        ShowComparison(values[2], powerNow * wheelsNow, powerAfter * wheelsAfter, Figure.Amount, "");
     }
 
     /// <summary>The elevator's level line and its movement speed, loading speed and load size.</summary>
@@ -129,9 +139,9 @@ public sealed partial class GenerationPowerUpgradeManager
         int after = level + levelCounter;
         WriteBandLevelLine(level, GameMechanics.maximumElevatorLevel);
         var values = game.upgradeMenuStatValueText;
-        values[0].SetText(CompareAmounts(GameMechanics.GetElevatorTravelSpeed(level), GameMechanics.GetElevatorTravelSpeed(after), "/s"));
-        values[1].SetText(CompareAmounts(GameMechanics.GetElevatorFillRate(level), GameMechanics.GetElevatorFillRate(after), "/s"));
-        values[2].SetText(CompareAmounts(GameMechanics.GetMaxTowerFill(level), GameMechanics.GetMaxTowerFill(after), ""));
+        ShowComparison(values[0], GameMechanics.GetElevatorTravelSpeed(level), GameMechanics.GetElevatorTravelSpeed(after), Figure.Amount, "/s");
+        ShowComparison(values[1], GameMechanics.GetElevatorFillRate(level), GameMechanics.GetElevatorFillRate(after), Figure.Amount, "/s");
+        ShowComparison(values[2], GameMechanics.GetMaxTowerFill(level), GameMechanics.GetMaxTowerFill(after), Figure.Amount, "");
     }
 
     /// <summary>The coin car's level line, its wait between trips and its load per trip.</summary>
@@ -141,23 +151,58 @@ public sealed partial class GenerationPowerUpgradeManager
         int level = game.distributionLevel;
         int after = level + levelCounter;
         WriteBandLevelLine(level, GameMechanics.maximumPowerPlantLevel);
-        float waitNow = GameMechanics.GetDelayBetweenCartTrips(level);
-        float waitAfter = GameMechanics.GetDelayBetweenCartTrips(after);
         var values = game.upgradeMenuStatValueText;
-        values[0].SetText(Compare(waitNow, waitAfter, Seconds(waitNow), Seconds(waitAfter), ""));
-        values[1].SetText(CompareAmounts(GameMechanics.GetPointsPerTrip(level), GameMechanics.GetPointsPerTrip(after), ""));
+        ShowComparison(values[0], GameMechanics.GetDelayBetweenCartTrips(level), GameMechanics.GetDelayBetweenCartTrips(after), Figure.Seconds, "");
+        ShowComparison(values[1], GameMechanics.GetPointsPerTrip(level), GameMechanics.GetPointsPerTrip(after), Figure.Amount, "");
     }
 
     /// <summary>A level line for an improvement: the level now, then the level after the offer.</summary>
-    public static string LevelLine(int now, int after) =>
-        CurrentColour + "Level " + Integer(now) + CloseColour + ImprovementColour + "►" + Integer(after) + CloseColour;
+    public static string LevelLine(int now, int after)
+    {
+        var line = new TextLine(stackalloc char[MenuLineLength]);
+        AppendLevelLine(ref line, now, after);
+        return line.ToString();
+    }
+
+    /// <summary>Room for a menu line: colour tags, units and two figures of up to <see cref="NumberText.MaxLength"/> characters.</summary>
+    private const int MenuLineLength = 2 * NumberText.MaxLength + 128;
+
+    /// <summary>How a stat row writes its figures.</summary>
+    private enum Figure
+    {
+        Whole,
+        Amount,
+        /// <summary>The cart's wait, written in the general format with at most seven significant digits.</summary>
+        Seconds,
+    }
 
     private static string Title(string title) => TitleColour + title + CloseColour;
 
-    private static string Integer(int value) => value.ToString(CultureInfo.InvariantCulture);
+    private static void AppendLevelLine(ref TextLine line, int now, int after)
+    {
+        line.Append(CurrentColour + "Level ");
+        line.Append(now);
+        line.Append(CloseColour + ImprovementColour + "►");
+        line.Append(after);
+        line.Append(CloseColour);
+    }
 
-    /// <summary>The cart's wait, written in the general format with at most seven significant digits.</summary>
-    private static string Seconds(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+    private static void ShowLevelLine(Text text, int now, int after)
+    {
+        var line = new TextLine(stackalloc char[MenuLineLength]);
+        AppendLevelLine(ref line, now, after);
+        text.SetText(line.Written);
+    }
+
+    /// <summary>The level alone, where there is no level after it.</summary>
+    private static void ShowLevel(Text text, int level)
+    {
+        var line = new TextLine(stackalloc char[MenuLineLength]);
+        line.Append(CurrentColour + "Level ");
+        line.Append(level);
+        line.Append(CloseColour);
+        text.SetText(line.Written);
+    }
 
     /// <summary>Elevator and coin car levels are stored from 0 and shown from 1.</summary>
     private void WriteBandLevelLine(int level, int maximum)
@@ -165,20 +210,46 @@ public sealed partial class GenerationPowerUpgradeManager
         var game = gameManager;
         if (level < maximum)
         {
-            game.upgradeMenuLevelText.SetText(LevelLine(level + 1, level + 1 + levelCounter));
+            ShowLevelLine(game.upgradeMenuLevelText, level + 1, level + 1 + levelCounter);
             return;
         }
-        game.upgradeMenuLevelText.SetText(CurrentColour + "Level " + Integer(level + 1) + CloseColour);
+        ShowLevel(game.upgradeMenuLevelText, level + 1);
         ShowMaxInPlaceOfButton();
     }
 
-    private string CompareAmounts(double now, double after, string unit) =>
-        Compare(now, after, gameManager.DoubleToDisplayString(now), gameManager.DoubleToDisplayString(after), unit);
+    /// <summary>The value now, and when the offer changes it, "►" and the value after.</summary>
+    private void ShowComparison(Text text, double now, double after, Figure figure, string unit)
+    {
+        var line = new TextLine(stackalloc char[MenuLineLength]);
+        line.Append(CurrentColour);
+        AppendFigure(ref line, now, figure);
+        line.Append(unit);
+        line.Append(CloseColour);
+        if (now != after)
+        {
+            line.Append(ImprovementColour + "►");
+            AppendFigure(ref line, after, figure);
+            line.Append(unit);
+            line.Append(CloseColour);
+        }
+        text.SetText(line.Written);
+    }
 
-    private static string Compare(double now, double after, string nowText, string afterText, string unit) =>
-        now == after
-            ? CurrentColour + nowText + unit + CloseColour
-            : CurrentColour + nowText + unit + CloseColour + ImprovementColour + "►" + afterText + unit + CloseColour;
+    private void AppendFigure(ref TextLine line, double value, Figure figure)
+    {
+        switch (figure)
+        {
+            case Figure.Whole:
+                line.Append((int)value);
+                break;
+            case Figure.Seconds:
+                line.Append((float)value, "G7");
+                break;
+            default:
+                line.Advance(gameManager.WriteNumber(value, line.Rest));
+                break;
+        }
+    }
 
     private void ShowMaxInPlaceOfButton()
     {

@@ -23,6 +23,10 @@ public sealed class WorldUpgradeButton
     private readonly Sprite coinSprite;
     private readonly SceneNode highlight;
 
+    // The level the text shows now, so a frame that shows the same does not write it again.
+    private string? shownPrefix;
+    private int shownLevel;
+
     public WorldUpgradeButton(SceneNode node, ITextMeasurer measurer)
     {
         this.node = node;
@@ -50,10 +54,14 @@ public sealed class WorldUpgradeButton
     /// <summary>Writes the prefix and the level number without making a string.</summary>
     public void ShowLevel(string prefix, int value)
     {
-        Span<char> buffer = stackalloc char[24];
-        prefix.AsSpan().CopyTo(buffer);
-        value.TryFormat(buffer[prefix.Length..], out int digits, default, CultureInfo.InvariantCulture);
-        level.SetText(buffer[..(prefix.Length + digits)]);
+        if (!ReferenceEquals(prefix, shownPrefix) || value != shownLevel)
+        {
+            (shownPrefix, shownLevel) = (prefix, value);
+            Span<char> buffer = stackalloc char[24];
+            prefix.AsSpan().CopyTo(buffer);
+            value.TryFormat(buffer[prefix.Length..], out int digits, default, CultureInfo.InvariantCulture);
+            level.SetText(buffer[..(prefix.Length + digits)]);
+        }
         FitWidth(level, levelScale, maxLineWidth);
     }
 

@@ -13,13 +13,8 @@ public sealed class FreeGiftTmrRstBtn : PressBehaviour
     public const int pressesNeeded = 7;
     public const float pressWindowSeconds = 3f;
 
-    public int resetFreeGiftCounter;
-
-    /// <summary>Seconds left, as of the last press, for the next press to count.</summary>
-    public float buttonTimer;
-
+    private readonly QuickPresses presses = new(pressWindowSeconds);
     private ShopManager shopManager = null!;
-    private double lastPressTime;
 
     /// <summary>The switch sits in the shop's list, five levels below the shop.</summary>
     protected override void FindTargets()
@@ -35,16 +30,7 @@ public sealed class FreeGiftTmrRstBtn : PressBehaviour
     /// <summary>The time between presses is read from the game clock, so a closed shop does not hold a count.</summary>
     protected override void OnPressed()
     {
-        double now = Node.Scene.Clock.Time;
-        buttonTimer -= (float)(now - lastPressTime);
-        lastPressTime = now;
-        if (buttonTimer <= 0f)
-        {
-            resetFreeGiftCounter = 0;
-        }
-        resetFreeGiftCounter++;
-        buttonTimer = pressWindowSeconds;
-        if (resetFreeGiftCounter == pressesNeeded)
+        if (presses.Press(Node.Scene.Clock.Time) == pressesNeeded)
         {
             shopManager.secondsSinceLastFreeReward = ShopManager.developerGiftAge;
             shopManager.developerTag = true;

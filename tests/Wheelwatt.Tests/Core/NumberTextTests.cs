@@ -49,6 +49,60 @@ public sealed class NumberTextTests
         Assert.Empty(log.Lines);
     }
 
+    [Fact]
+    public void A_counter_showing_the_same_amount_is_written_again_when_the_notation_changes_and_after_another_text()
+    {
+        var text = new Wheelwatt.Platform.Text();
+        game.ShowNumber(text, 12345678);
+        Assert.Equal("12.3M", text.Content);
+
+        game.numberNotation = NumberNotation.Scientific;
+        game.ShowNumber(text, 12345678);
+        Assert.Equal(game.DoubleToDisplayString(12345678), text.Content);
+        Assert.NotEqual("12.3M", text.Content);
+
+        text.SetText("MAX");
+        game.ShowNumber(text, 12345678);
+        Assert.Equal(game.DoubleToDisplayString(12345678), text.Content);
+    }
+
+    /// <summary>
+    /// The digits are written straight from the rounded amount's tenths; they must be the shortest general form
+    /// (15 significant digits, no trailing zeros) of that amount, for amounts of every size and sign.
+    /// </summary>
+    [Fact]
+    public void The_digits_are_the_shortest_general_form_of_the_rounded_amount()
+    {
+        var random = new Random(25);
+        for (int i = 0; i < 200_000; i++)
+        {
+            double magnitude = Math.Pow(10, random.NextDouble() * 17 - 3);
+            double number = (random.Next(4) == 0 ? -1 : 1) * magnitude * random.NextDouble();
+            if (i % 3 == 0)
+            {
+                // Amounts on a tie or a tenth, where the rounding decides.
+                number = Math.Round(number * 20) / 20;
+            }
+            Assert.Equal(ShortestFormOfRounded(number), game.DoubleToDisplayString(number));
+        }
+        Assert.Empty(log.Lines);
+    }
+
+    private static string ShortestFormOfRounded(double number)
+    {
+        int suffix = 0;
+        while (number >= 9999.9)
+        {
+            suffix++;
+            number /= 1000;
+        }
+        double shown = number < 100 ? Math.Round(number * 10, MidpointRounding.ToEven) / 10 : Math.Round(number, MidpointRounding.ToEven);
+        // Below 1e15 the general form has no exponent; larger negative amounts are covered above.
+        return (shown + 0.0).ToString("G15", CultureInfo.InvariantCulture) + Suffixes[suffix];
+    }
+
+    private static readonly string[] Suffixes = NumberSuffixes.Create();
+
     [Theory]
     [InlineData(1e185)]
     [InlineData(double.PositiveInfinity)]

@@ -74,4 +74,57 @@ public sealed class FrameLoopTests
         Assert.Empty(parent.Children);
         Assert.Equal(new[] { "start", "update", "late" }, probe.Steps);
     }
+
+    private sealed class Named(string name, List<string> log) : Behaviour
+    {
+        public override void Start() => log.Add(name);
+    }
+
+    private sealed class LateOnly(List<string> log) : Behaviour
+    {
+        public override void LateUpdate(float deltaTime) => log.Add("late");
+    }
+
+    [Fact]
+    public void Start_steps_due_together_run_in_the_order_the_behaviours_were_made_and_a_pooled_one_starts_again()
+    {
+        var scene = new Scene();
+        var log = new List<string>();
+        var parking = scene.CreateNode("parking");
+        parking.SetActive(false);
+        var pool = new TemplatePool(scene, new Template("Pooled", n => n.AddComponent(new Named("pooled", log))), parking);
+        var first = pool.Take(scene.CreateNode("stand"));
+        var hidden = scene.CreateNode("hidden");
+        hidden.SetActive(false);
+        hidden.AddComponent(new Named("shown later", log));
+        scene.RunFrame(0.1f);
+        pool.Return(first);
+        scene.CreateNode("newer").AddComponent(new Named("newer", log));
+
+        // Taken again after a newer behaviour was made: it was made first, so it starts first.
+        pool.Take(scene.CreateNode("other stand"));
+        hidden.SetActive(true);
+        scene.RunFrame(0.1f);
+
+        Assert.Equal(new[] { "pooled", "pooled", "shown later", "newer" }, log);
+    }
+
+    [Fact]
+    public void A_behaviour_with_only_a_late_step_runs_it_and_a_disabled_one_waits_to_start_until_enabled()
+    {
+        var scene = new Scene();
+        var log = new List<string>();
+        scene.CreateNode("late").AddComponent(new LateOnly(log));
+        var waiting = scene.CreateNode("disabled").AddComponent(new Probe());
+        waiting.Enabled = false;
+        scene.RunFrame(0.1f);
+        scene.RunFrame(0.1f);
+        Assert.Empty(waiting.Steps);
+
+        waiting.Enabled = true;
+        scene.RunFrame(0.1f);
+
+        Assert.Equal(new[] { "late", "late", "late" }, log);
+        Assert.Equal(new[] { "start", "update", "late" }, waiting.Steps);
+    }
 }

@@ -52,4 +52,78 @@ public sealed class SceneNodeTests
     }
 
     private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 4), MathF.Round(v.Y, 4), MathF.Round(v.Z, 4));
+
+    [Fact]
+    public void A_node_is_active_in_the_hierarchy_only_while_it_and_every_node_above_it_are_shown()
+    {
+        var scene = new Scene();
+        var root = scene.CreateNode("root");
+        var middle = scene.CreateNode("middle", root);
+        var leaf = scene.CreateNode("leaf", middle);
+        var hiddenRoot = scene.CreateNode("hidden root");
+        hiddenRoot.SetActive(false);
+
+        root.SetActive(false);
+        Assert.False(leaf.ActiveInHierarchy);
+        root.SetActive(true);
+        Assert.True(leaf.ActiveInHierarchy);
+
+        middle.SetParent(hiddenRoot);
+        Assert.False(leaf.ActiveInHierarchy);
+        leaf.SetParent(root);
+        Assert.True(leaf.ActiveInHierarchy);
+        leaf.SetActive(false);
+        middle.SetParent(null);
+        Assert.True(middle.ActiveInHierarchy);
+        Assert.False(leaf.ActiveInHierarchy);
+
+        leaf.SetActive(true);
+        scene.Destroy(root);
+        Assert.False(leaf.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Scene_order_is_depth_first_a_node_before_its_children_and_roots_in_order()
+    {
+        var scene = new Scene();
+        var first = scene.CreateNode("first");
+        var a = scene.CreateNode("a", first);
+        var deep = scene.CreateNode("deep", a);
+        var b = scene.CreateNode("b", first);
+        var second = scene.CreateNode("second");
+
+        Assert.True(deep.IsAfterInSceneOrder(a));
+        Assert.False(a.IsAfterInSceneOrder(deep));
+        Assert.True(b.IsAfterInSceneOrder(deep));
+        Assert.True(second.IsAfterInSceneOrder(deep));
+        Assert.False(first.IsAfterInSceneOrder(second));
+        Assert.False(b.IsAfterInSceneOrder(b));
+
+        b.SetParent(null);
+        Assert.True(b.IsAfterInSceneOrder(second));
+    }
+
+    [Fact]
+    public void A_world_position_read_once_follows_every_later_move_scale_turn_or_new_parent_above_it()
+    {
+        var scene = new Scene();
+        var top = scene.CreateNode("top");
+        var middle = scene.CreateNode("middle", top);
+        var leaf = scene.CreateNode("leaf", middle);
+        var other = scene.CreateNode("other");
+        leaf.LocalPosition = new Vector3(1f, 0f, 0f);
+        Assert.Equal(new Vector3(1f, 0f, 0f), leaf.WorldPosition);
+
+        top.LocalPosition = new Vector3(0f, 5f, 0f);
+        Assert.Equal(new Vector3(1f, 5f, 0f), leaf.WorldPosition);
+        middle.LocalScale = new Vector3(2f, 2f, 1f);
+        Assert.Equal(new Vector3(2f, 5f, 0f), leaf.WorldPosition);
+        top.LocalRotation = 90f;
+        Assert.Equal(0f, leaf.WorldPosition.X, 5);
+        Assert.Equal(7f, leaf.WorldPosition.Y, 5);
+        other.LocalPosition = new Vector3(-3f, 0f, 0f);
+        middle.SetParent(other);
+        Assert.Equal(new Vector3(-1f, 0f, 0f), leaf.WorldPosition);
+        Assert.Equal(leaf.LocalToWorld(Vector3.Zero), leaf.WorldPosition);
+    }
 }

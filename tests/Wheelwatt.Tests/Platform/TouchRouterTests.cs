@@ -36,6 +36,22 @@ public sealed class TouchRouterTests
     }
 
     [Fact]
+    public void Of_buttons_of_the_same_order_the_one_later_in_scene_order_wins_whenever_it_was_made()
+    {
+        var early = scene.CreateNode("early root");
+        scene.CreateNode("late root");
+        AddButton("in the later root", Vector3.Zero, 10, scene.Find("late root"));
+        AddButton("made last, in the earlier root", Vector3.Zero, 10, early);
+        var router = new TouchRouter(scene);
+
+        Tap(router, Vector3.Zero);
+        scene.Find("made last, in the earlier root")!.SetParent(scene.Find("late root"));
+        Tap(router, Vector3.Zero);
+
+        Assert.Equal(new[] { "in the later root", "made last, in the earlier root" }, pressed);
+    }
+
+    [Fact]
     public void A_button_of_a_scroll_view_is_pressed_only_where_the_view_shows_it()
     {
         var viewNode = scene.CreateNode("view");

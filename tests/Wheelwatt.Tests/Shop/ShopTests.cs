@@ -344,19 +344,19 @@ public sealed class ShopTests
     [InlineData(new[] { 0.5, 2.9, 2.9, 2.9, 2.9, 2.9, 2.9 }, true)]
     [InlineData(new[] { 0.5, 1, 1, 1, 1, 1 }, false)]
     [InlineData(new[] { 0.5, 1, 1, 3.1, 1, 1, 1 }, false)]
-    public void Seven_presses_of_the_early_unlock_each_within_three_seconds_unlock_the_shop(double[] gaps, bool unlocked)
+    public void Seven_presses_each_within_three_seconds_of_the_one_before_make_a_run_of_seven(double[] gaps, bool runOfSeven)
     {
-        using var shop = ShopGame.Start(g => g.shopUnlocked = false);
-        var button = shop.Game.hamsterLeavesButtonAndScore!.GetRequiredComponent<ShopButton>();
-
+        // The count behind the shop's early unlock and the free gift's hidden switch, on the game clock's times.
+        var presses = new QuickPresses(ShopButton.pressWindowSeconds);
+        double now = 0;
+        int run = 0;
         foreach (double gap in gaps)
         {
-            shop.Host.Run(gap);
-            button.ShopButtonPress();
+            now += gap;
+            run = presses.Press(now);
         }
 
-        Assert.Equal(unlocked, shop.Game.shopUnlocked);
-        Assert.False(shop.Game.shopActive);
+        Assert.Equal(runOfSeven, run >= ShopButton.earlyUnlockPresses);
     }
 
     [Theory]

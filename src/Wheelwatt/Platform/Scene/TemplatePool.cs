@@ -56,7 +56,7 @@ public sealed class TemplatePool
         idle.Push(node);
     }
 
-    private static void StartAgain(SceneNode node)
+    private void StartAgain(SceneNode node)
     {
         var components = node.Components;
         for (int i = 0; i < components.Count; i++)
@@ -67,7 +67,7 @@ public sealed class TemplatePool
             }
             if (components[i] is Behaviour behaviour)
             {
-                behaviour.Started = false;
+                scene.StartAgain(behaviour);
             }
         }
         var children = node.Children;

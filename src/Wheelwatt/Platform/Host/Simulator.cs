@@ -15,6 +15,13 @@ public static class Simulator
     /// <summary>A day's run logs tens of thousands of lines; the newest are enough to read after it.</summary>
     public const int KeptLogLines = 1000;
 
+    /// <summary>
+    /// A run asks for a save every few milliseconds of real time and each write waits for the disk; at most one
+    /// write in this much real time keeps the file no further behind than a player's game would be, and the run's
+    /// last save, at its pause, is written whatever the pacing.
+    /// </summary>
+    public static readonly TimeSpan SaveGap = TimeSpan.FromSeconds(0.5);
+
     public static SimulationResult Run(double seconds, string dataDirectory, int seed = 1) =>
         Run(new SimulationOptions(seconds, dataDirectory) { Seed = seed });
 
@@ -33,6 +40,7 @@ public static class Simulator
             Seed = options.Seed,
             StartTime = start,
             LogCapacity = KeptLogLines,
+            SavePacing = Services.SavePacing.OncePer(SaveGap),
             // The player watches the desktop's ad breaks, which run on game time like everything else.
             Ads = options.Play ? new AdBreakService(new AdBreakOptions()) : null,
             EventLog = options.EventLog,

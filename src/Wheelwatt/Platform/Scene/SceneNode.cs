@@ -10,6 +10,16 @@ public sealed class SceneNode
 {
     private readonly List<SceneNode> children = new();
     private readonly List<Component> components = new();
+    private bool isDestroyed;
+    private Vector3 localPosition;
+    private Vector3 localScale = Vector3.One;
+    private float localRotation;
+
+    // The node's origin in world space, worked out when first asked for after this node or one above it moved:
+    // many behaviours ask where their node is every frame, and most nodes stand still. It is worked out the same
+    // way as ever, through the parent's frame, so it is the same number to the last bit.
+    private Vector3 worldPosition;
+    private bool worldPositionKnown;
 
     internal SceneNode(Scene scene, string name)
     {
@@ -23,16 +33,35 @@ public sealed class SceneNode
 
     public SceneNode? Parent { get; private set; }
 
-    public IReadOnlyList<SceneNode> Children => children;
+    public ReadOnlyItems<SceneNode> Children => new(children);
 
-    public IReadOnlyList<Component> Components => components;
+    public ReadOnlyItems<Component> Components => new(components);
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set => SetTransform(ref localPosition, value);
+    }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set => SetTransform(ref localScale, value);
+    }
 
     /// <summary>Turn about the view axis, in degrees, counter-clockwise.</summary>
-    public float LocalRotation { get; set; }
+    public float LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            if (BitConverter.SingleToInt32Bits(value) != BitConverter.SingleToInt32Bits(localRotation))
+            {
+                localRotation = value;
+                ForgetWorldPositions();
+            }
+        }
+    }
 
     /// <summary>Turn about the vertical axis, in degrees; only effects that aim a stream read it.</summary>
     public float LocalYaw { get; set; }
@@ -40,24 +69,31 @@ public sealed class SceneNode
     public bool ActiveSelf { get; private set; } = true;
 
     /// <summary>The node was removed from the scene.</summary>
-    public bool IsDestroyed { get; internal set; }
-
-    public bool ActiveInHierarchy
+    public bool IsDestroyed
     {
-        get
+        get => isDestroyed;
+        internal set
         {
-            for (SceneNode? n = this; n is not null; n = n.Parent)
-            {
-                if (!n.ActiveSelf)
-                {
-                    return false;
-                }
-            }
-            return !IsDestroyed;
+            isDestroyed = value;
+            RefreshActiveInHierarchy();
         }
     }
 
-    public void SetActive(bool active) => ActiveSelf = active;
+    /// <summary>
+    /// Shown itself, with every node above it shown, and not removed. Kept up to date as nodes are shown, hidden,
+    /// moved or removed, since every behaviour asks it every frame.
+    /// </summary>
+    public bool ActiveInHierarchy { get; private set; } = true;
+
+    public void SetActive(bool active)
+    {
+        if (ActiveSelf == active)
+        {
+            return;
+        }
+        ActiveSelf = active;
+        RefreshActiveInHierarchy();
+    }
 
     public T AddComponent<T>(T component) where T : Component
     {
@@ -66,6 +102,10 @@ public sealed class SceneNode
         if (component is Behaviour behaviour)
         {
             Scene.Register(behaviour);
+        }
+        else if (component is Button button)
+        {
+            Scene.RegisterButton(button);
         }
         return component;
     }
@@ -157,12 +197,16 @@ public sealed class SceneNode
         {
             parent.children.Add(this);
         }
+        RefreshActiveInHierarchy();
+        ForgetWorldPositions();
     }
 
     internal void SetParentUnchecked(SceneNode parent)
     {
         Parent = parent;
         parent.children.Add(this);
+        RefreshActiveInHierarchy();
+        ForgetWorldPositions();
     }
 
     internal void DetachFromParent()
@@ -177,11 +221,119 @@ public sealed class SceneNode
         }
     }
 
+    /// <summary>
+    /// Whether this node comes after the other in scene order: depth first, a node before its children, children
+    /// in order, roots in order.
+    /// </summary>
+    public bool IsAfterInSceneOrder(SceneNode other)
+    {
+        if (ReferenceEquals(this, other))
+        {
+            return false;
+        }
+        SceneNode? a = this, b = other;
+        int depthA = Depth(a), depthB = Depth(b);
+        while (depthA > depthB)
+        {
+            if (ReferenceEquals(a!.Parent, b))
+            {
+                return true;
+            }
+            a = a.Parent;
+            depthA--;
+        }
+        while (depthB > depthA)
+        {
+            if (ReferenceEquals(b!.Parent, a))
+            {
+                return false;
+            }
+            b = b.Parent;
+            depthB--;
+        }
+        while (!ReferenceEquals(a!.Parent, b!.Parent))
+        {
+            a = a.Parent;
+            b = b.Parent;
+        }
+        var siblings = a.Parent is null ? Scene.Roots : a.Parent.Children;
+        return IndexOf(siblings, a) > IndexOf(siblings, b);
+    }
+
+    private static int Depth(SceneNode node)
+    {
+        int depth = 0;
+        for (var n = node.Parent; n is not null; n = n.Parent)
+        {
+            depth++;
+        }
+        return depth;
+    }
+
+    private static int IndexOf(ReadOnlyItems<SceneNode> nodes, SceneNode node)
+    {
+        for (int i = 0; i < nodes.Count; i++)
+        {
+            if (ReferenceEquals(nodes[i], node))
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    /// <summary>This node or one above it moved: the world positions of this node and all below it are worked out anew.</summary>
+    private void ForgetWorldPositions()
+    {
+        if (!worldPositionKnown)
+        {
+            return;
+        }
+        worldPositionKnown = false;
+        foreach (var child in children)
+        {
+            child.ForgetWorldPositions();
+        }
+    }
+
+    private void SetTransform(ref Vector3 part, Vector3 value)
+    {
+        if (!Same(value, part))
+        {
+            part = value;
+            ForgetWorldPositions();
+        }
+    }
+
+    private static bool Same(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    private void RefreshActiveInHierarchy()
+    {
+        bool active = ActiveSelf && !isDestroyed && (Parent is null || Parent.ActiveInHierarchy);
+        if (active == ActiveInHierarchy)
+        {
+            return;
+        }
+        ActiveInHierarchy = active;
+        if (active)
+        {
+            Scene.NoteMayStart();
+        }
+        foreach (var child in children)
+        {
+            child.RefreshActiveInHierarchy();
+        }
+    }
+
     /// <summary>A point in this node's frame, expressed in its parent's frame.</summary>
     public Vector3 LocalToParent(Vector3 point)
     {
         var scaled = point * LocalScale;
-        var turned = Turn(new Vector2(scaled.X, scaled.Y), LocalRotation);
+        // Most nodes are not turned: the frame's many world positions skip the turn's call.
+        var turned = LocalRotation == 0f ? new Vector2(scaled.X, scaled.Y) : Turn(new Vector2(scaled.X, scaled.Y), LocalRotation);
         return new Vector3(turned.X, turned.Y, scaled.Z) + LocalPosition;
     }
 
@@ -210,7 +362,17 @@ public sealed class SceneNode
     /// <summary>The node's origin in world space.</summary>
     public Vector3 WorldPosition
     {
-        get => Parent is null ? LocalPosition : Parent.LocalToWorld(LocalPosition);
+        get
+        {
+            if (!worldPositionKnown)
+            {
+                // A node's position is known only while its parent's is, so forgetting can stop at a node already forgotten.
+                _ = Parent?.WorldPosition;
+                worldPosition = Parent is null ? LocalPosition : Parent.LocalToWorld(LocalPosition);
+                worldPositionKnown = true;
+            }
+            return worldPosition;
+        }
         set => LocalPosition = Parent is null ? value : Parent.WorldToLocal(value);
     }
 

@@ -111,34 +111,34 @@ public sealed class TouchRouter
     public Button? TopmostButtonAt(Vector3 world)
     {
         Button? best = null;
-        foreach (var root in scene.Roots)
+        var buttons = scene.Buttons;
+        for (int i = 0; i < buttons.Count; i++)
         {
-            Visit(root, world, ref best);
+            var button = buttons[i];
+            if (!button.Interactable || !button.Node.ActiveInHierarchy || best is not null && button.SortingOrder < best.SortingOrder
+                || !button.Contains(world) || !InsideItsScrollViews(button.Node, world))
+            {
+                continue;
+            }
+            if (best is null || button.SortingOrder > best.SortingOrder || button.Node.IsAfterInSceneOrder(best.Node))
+            {
+                best = button;
+            }
         }
         return best;
     }
 
-    private static void Visit(SceneNode node, Vector3 world, ref Button? best)
+    /// <summary>What a scroll view cuts away is not drawn, so it cannot be pressed either.</summary>
+    private static bool InsideItsScrollViews(SceneNode node, Vector3 world)
     {
-        if (!node.ActiveSelf || node.IsDestroyed)
+        for (SceneNode? n = node; n is not null; n = n.Parent)
         {
-            return;
+            if (n.GetComponent<ScrollView>() is { } view && !view.Contains(world))
+            {
+                return false;
+            }
         }
-        // What a scroll view cuts away is not drawn, so it cannot be pressed either.
-        if (node.GetComponent<ScrollView>() is { } view && !view.Contains(world))
-        {
-            return;
-        }
-        var button = node.GetComponent<Button>();
-        if (button is not null && button.Interactable && button.Contains(world) &&
-            (best is null || button.SortingOrder >= best.SortingOrder))
-        {
-            best = button;
-        }
-        foreach (var child in node.Children)
-        {
-            Visit(child, world, ref best);
-        }
+        return true;
     }
 
     /// <summary>

@@ -6,9 +6,12 @@ public abstract class Component
     private SceneNode? node;
 
     /// <summary>The node this component is attached to.</summary>
-    public SceneNode Node => node ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a node.");
+    public SceneNode Node => node ?? NotAttached();
 
     public bool IsAttached => node is not null;
 
     internal void Attach(SceneNode owner) => node = owner;
+
+    // Kept out of the getter, which every behaviour's frame reads, so that the getter stays small enough to inline.
+    private SceneNode NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to a node.");
 }

@@ -35,6 +35,7 @@ public sealed class HeadlessHost : IDisposable
             Network = options.Network ?? new FixedNetworkCheck(),
             Browser = options.Browser ?? new RecordingBrowser(),
             TextMeasurer = options.TextMeasurer ?? new FixedWidthTextMeasurer(),
+            SavePacing = options.SavePacing ?? SavePacing.EverySave,
         };
         Host = new GameHost(Services, options.Screen);
     }

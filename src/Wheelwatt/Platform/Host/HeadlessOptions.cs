@@ -41,4 +41,7 @@ public sealed class HeadlessOptions
 
     /// <summary>The internet check; one that answers at once as a test sets it unless given.</summary>
     public INetworkCheck? Network { get; init; }
+
+    /// <summary>How often the save file may be written; every save at once unless given.</summary>
+    public SavePacing? SavePacing { get; init; }
 }

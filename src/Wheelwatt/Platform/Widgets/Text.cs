@@ -13,6 +13,12 @@ public sealed class Text : Drawable
     private int length;
     private string? cached;
 
+    // The last measured width and what it was measured with: a text that reads the same is not measured again.
+    private ITextMeasurer? widthMeasurer;
+    private float widthFontSize;
+    private float widthCharacterSpacing;
+    private float width;
+
     public Text(string content = "") => SetText(content);
 
     /// <summary>Glyph height in the node's units.</summary>
@@ -32,6 +38,11 @@ public sealed class Text : Drawable
     public bool Outlined { get; set; }
 
     public ReadOnlySpan<char> Chars => buffer.AsSpan(0, length);
+
+    // The amount a number writer last wrote into this text and the form it wrote it in (a notation), so it can
+    // skip writing the same again; NaN once anything else has been written.
+    private double writtenNumber = double.NaN;
+    private int writtenForm;
 
     public string Content
     {
@@ -53,7 +64,19 @@ public sealed class Text : Drawable
         text.CopyTo(buffer);
         length = text.Length;
         cached = null;
+        widthMeasurer = null;
+        writtenNumber = double.NaN;
     }
+
+    /// <summary>Replaces the text with the writing of an amount in a form, remembering both.</summary>
+    public void SetNumberText(ReadOnlySpan<char> text, double amount, int form)
+    {
+        SetText(text);
+        (writtenNumber, writtenForm) = (amount, form);
+    }
+
+    /// <summary>Whether the text is the writing of this amount in this form (<see cref="SetNumberText"/>).</summary>
+    public bool ShowsNumber(double amount, int form) => writtenNumber == amount && writtenForm == form;
 
     public void SetText(string text)
     {
@@ -71,8 +94,14 @@ public sealed class Text : Drawable
     /// <summary>How wide the text draws without its tags, in the node's units.</summary>
     public float PreferredWidth(ITextMeasurer measurer)
     {
+        if (ReferenceEquals(measurer, widthMeasurer) && FontSize == widthFontSize && CharacterSpacing == widthCharacterSpacing)
+        {
+            return width;
+        }
         Span<char> plain = length <= 256 ? stackalloc char[length] : new char[length];
         int n = RichText.StripTags(Chars, plain);
-        return measurer.MeasureWidth(plain[..n], FontSize, SpacingInUnits);
+        width = measurer.MeasureWidth(plain[..n], FontSize, SpacingInUnits);
+        (widthMeasurer, widthFontSize, widthCharacterSpacing) = (measurer, FontSize, CharacterSpacing);
+        return width;
     }
 }

@@ -40,4 +40,7 @@ public sealed class GameServices
     public INetworkCheck Network { get; init; } = new FixedNetworkCheck();
 
     public ISaveTransfer SaveTransfer { get; init; } = new RecordingSaveTransfer();
+
+    /// <summary>How often the save file may be written; every save at once unless the host says otherwise.</summary>
+    public SavePacing SavePacing { get; init; } = SavePacing.EverySave;
 }
