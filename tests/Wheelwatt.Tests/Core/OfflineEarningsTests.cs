@@ -72,6 +72,18 @@ public sealed class OfflineEarningsTests
         Assert.Equal(expected, game.GetProductionPerSecond(), 9);
     }
 
+    [Theory]
+    // At level 0 the elevator carries 16, fills at 5 per second and rides at 0.5: each floor below the
+    // first adds 2.608 of shaft each way and a 0.6 s stop, so one floor takes 11.312 s, three 33.376 s
+    // and ten 110.6 s.
+    [InlineData(1, 16 / 11.312)]
+    [InlineData(3, 16 / 33.376)]
+    [InlineData(10, 16 / 110.6)]
+    public void The_elevator_s_round_trip_grows_with_the_shaft_and_a_stop_for_every_floor(int floors, double expected)
+    {
+        Assert.Equal(expected, GameManager.ElevatorRate(floors, elevatorLevel: 0), 9);
+    }
+
     [Fact]
     public void Only_floors_unlocked_in_a_row_from_the_top_produce()
     {
@@ -178,6 +190,8 @@ public sealed class OfflineEarningsTests
     [InlineData(3600.0, 0f, 1, 4800.0, 480.0, 0f)]
     [InlineData(3600.0, 600f, 2, 16800.0, 480.0, 0f)]
     [InlineData(300.0, 1000f, 2, 6000.0, 0.0, 700f)]
+    // A boost that runs out after 600 of 700 seconds leaves 100 plain seconds, well under the cap.
+    [InlineData(700.0, 600f, 2, 13000.0, 100.0, 0f)]
     [InlineData(-86400.0, 1000f, 2, 0.0, 0.0, 1000f)]
     [InlineData(double.NaN, 1000f, 2, 0.0, 0.0, 1000f)]
     [InlineData(1.0e15, 3.0e7f, 2, 6.0e8 + 4800.0, 480.0, 0f)]

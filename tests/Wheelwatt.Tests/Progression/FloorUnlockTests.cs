@@ -117,13 +117,7 @@ public sealed class FloorUnlockTests
     public void An_unlocked_floor_is_paid_for_once_and_its_cart_fills_its_bulb(string currency)
     {
         double price = GameMechanics.GetCostOfUnlockHamster(1);
-        using var chain = ChainGame.Start(g =>
-        {
-            g.playerMoney = price + 5;
-            g.playerHamsterLeaves = 120;
-            g.shopUnlocked = true;
-            g.freeShopItemUsed = true;
-        });
+        using var chain = WithCoinsAndLeavesForFloor1(price);
         GameManager game = chain.Game;
         int leafPrice = game.costOfUnlockHamsterInLeaves;
         game.hamsterUnlockCurrency = currency;
@@ -138,6 +132,33 @@ public sealed class FloorUnlockTests
         Assert.True(game.generationButton[1].ActiveSelf);
         Assert.True(game.lightBulb[1].ActiveSelf);
         Assert.True(chain.RunUntil(() => game.lightBulbPower[1] > 0, maxSeconds: 60));
+    }
+
+    [Theory]
+    [InlineData("Coin")]
+    [InlineData("Leaf")]
+    public void The_unlock_menu_s_OK_reports_the_new_floor_and_saves_it_paid_for(string currency)
+    {
+        double price = GameMechanics.GetCostOfUnlockHamster(1);
+        using var chain = WithCoinsAndLeavesForFloor1(price);
+        chain.HoldHamsters();
+        GameManager game = chain.Game;
+        chain.Host.Run(2);
+        int leafPrice = game.costOfUnlockHamsterInLeaves;
+
+        chain.Host.Tap(currency == "Coin" ? game.unlockHamsterButton[1] : game.unlockHamsterWithLeavesButton[1]);
+        chain.Host.Run(0.5);
+        chain.Host.Tap(game.buttonMenuScreen);
+
+        var appEvents = (Wheelwatt.Platform.Services.RecordingAnalytics)chain.Host.Services.AppEvents;
+        Assert.Single(appEvents.Events, e => e.Parameters.Values.Contains("hamster1unlocked"));
+        var attribution = (Wheelwatt.Platform.Services.RecordingAnalytics)chain.Host.Services.Attribution;
+        var progress = Assert.Single(attribution.Events, e => e.Name == "Progress");
+        Assert.Equal("lose", progress.Parameters["Status"]);
+        var saved = SaveSystem.LoadGameData(chain.Host.Services)!;
+        Assert.True(saved.hamsterUnlocked[3]);
+        Assert.Equal(currency == "Coin" ? 5 : price + 5, saved.playerMoney, 6);
+        Assert.Equal(currency == "Leaf" ? 120 - leafPrice : 120, saved.playerHamsterLeaves);
     }
 
     [Theory]
@@ -187,4 +208,13 @@ public sealed class FloorUnlockTests
             game.hamsterLevel[f] = Math.Max(game.hamsterLevel[f], 1);
         }
     }
+
+    /// <summary>Five coins more than floor 1's price and 120 leaves, the shop open.</summary>
+    private static ChainGame WithCoinsAndLeavesForFloor1(double price) => ChainGame.Start(g =>
+    {
+        g.playerMoney = price + 5;
+        g.playerHamsterLeaves = 120;
+        g.shopUnlocked = true;
+        g.freeShopItemUsed = true;
+    });
 }

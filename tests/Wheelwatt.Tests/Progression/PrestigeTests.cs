@@ -46,6 +46,27 @@ public sealed class PrestigeTests
     }
 
     [Fact]
+    public void A_reset_empties_the_cart_s_round_of_stands_and_sends_it_back_to_patrol_from_its_drop_point()
+    {
+        using var chain = ChainGame.Start(g => g.hamsterLevel[1] = 30);
+        GameManager game = chain.Game;
+        var cart = game.hamsterGenerationCar[1].GetRequiredComponent<GenerationCar>();
+        chain.Host.Run(0.5);
+        cart.standsToServiced.Enqueue(1);
+        cart.standsToServiced.Enqueue(2);
+        cart.servicingStandState = GenerationCar.insideStand;
+        cart.moveSpeed = cart.fastSpeed;
+
+        game.ResetHamsterLevel(1);
+
+        Assert.Empty(cart.standsToServiced);
+        Assert.Equal(GenerationCar.patrolOrDrive, cart.servicingStandState);
+        Assert.Equal(cart.slowSpeed, cart.moveSpeed);
+        Assert.Equal(cart.carMateTransform.LocalPosition.X, cart.Node.LocalPosition.X);
+        Assert.Equal(cart.carMateTransform.LocalPosition.Y, cart.Node.LocalPosition.Y);
+    }
+
+    [Fact]
     public void A_reset_to_prestige_3_shows_four_sprites_and_grows_the_new_star_in()
     {
         using var chain = ChainGame.Start(g =>

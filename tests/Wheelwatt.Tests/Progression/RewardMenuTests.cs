@@ -36,6 +36,36 @@ public sealed class RewardMenuTests
         Assert.Equal("LVL. 4", game.levelText!.Content);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_level_up_the_next_full_bar_shows_the_level_up_button_again(bool adReward)
+    {
+        using var chain = StartedAt(level: 3);
+        GameManager game = chain.Game;
+        chain.Host.Tap(game.levelUpButton!);
+        chain.Host.Run(0.5);
+        Assert.False(game.levelUpButton!.ActiveSelf);
+
+        if (adReward)
+        {
+            PressRight(chain, adLoaded: false);
+        }
+        else
+        {
+            chain.Host.Tap(game.upgradeMenuLeftButton);
+        }
+        chain.Host.Run(2);
+        Assert.Equal(4, game.playerLevel);
+        Assert.False(game.levelUpMenuActive);
+        Assert.False(game.levelUpButton.ActiveSelf);
+
+        game.playerCurrentMoneyEarnedInThisLevel = game.playerMoneyRequiredForNextLevel;
+        chain.Host.Tick();
+
+        Assert.True(game.levelUpButton.ActiveSelf);
+    }
+
     [Fact]
     public void Levelling_from_149_reaches_the_top_level_and_no_further()
     {

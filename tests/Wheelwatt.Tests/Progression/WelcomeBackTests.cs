@@ -65,6 +65,8 @@ public sealed class WelcomeBackTests
 
         Assert.Equal(coins + paid * reward, game.playerMoney);
         Assert.False(game.generationMenuActive);
+        Assert.Equal(paid, chain.Host.Ads.ShowRequests);
+        Assert.Equal(adLoaded ? GenerationPowerUpgradeManager.WelcomeBackPlacement : "", game.adPlacementType);
     }
 
     [Fact]

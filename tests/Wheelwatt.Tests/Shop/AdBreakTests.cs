@@ -57,6 +57,31 @@ public sealed class AdBreakTests
         Assert.True(order[0] >= 0 && order[0] < order[1] && order[1] < order[2] && order[2] < order[3], string.Join(",", order));
     }
 
+    [Fact]
+    public void A_shown_ad_is_used_up_and_a_fresh_one_loaded_meanwhile_never_opens_a_second_break_over_it()
+    {
+        using var game = AdBreakGame.Start(new AdBreakOptions { LoadSeconds = 0.5f, WatchSeconds = 30f });
+        var (host, ads) = (game.Host, game.Ads);
+        host.Run(0.6);
+
+        host.Tap(game.Game.adsX2Button!);
+        host.Tick();
+        Assert.True(ads.IsShowing);
+        Assert.False(ads.IsLoaded);
+        Assert.False(game.Game.RewardedAdLoaded);
+
+        // The ten-second ad check asks for a fresh ad, which loads behind the break.
+        host.Run(12);
+        Assert.True(ads.IsLoaded);
+        float left = ads.WatchTimeLeft;
+        ads.Show();
+        host.Tick();
+
+        Assert.True(ads.IsLoaded);
+        Assert.True(ads.WatchTimeLeft < left);
+        Assert.Single(host.Log.Lines, l => l.Message.StartsWith("HandleRewardedAdOpening", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -78,9 +78,14 @@ public sealed class FreeGiftTests
         host.Ads.SimulateLoaded();
         host.Tick();
 
+        double hour = GameMechanics.GetCoinsForTimeDuration(p, 3600);
+        Assert.Equal("Get up to 60 minutes of profit instantly. Thats " + game.DoubleToDisplayString(hour) + " coins!",
+            shop.Shop.freeGiftBodyText.Content);
+
         host.Tap(shop.FreeGift("UseButtonAd"));
         Assert.True(game.adShowing);
         Assert.Equal(1, host.Ads.ShowRequests);
+        Assert.Equal(("FreeGiftAdWatch", hour, "freeGift"), (game.rewardAdType, game.rewardAmount, game.adPlacementType));
         host.Ads.SimulateOpening();
         if (watched)
         {

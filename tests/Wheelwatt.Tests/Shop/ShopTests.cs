@@ -101,6 +101,35 @@ public sealed class ShopTests
     }
 
     [Theory]
+    // leaves before, leaves saved during the "Shop Unlocked!" screen (the top floor at prestige 1 pays 10)
+    [InlineData(7, 17)]
+    [InlineData(int.MaxValue - 4, int.MaxValue)]
+    public void A_game_closed_during_the_shop_unlock_screen_saves_the_max_power_leaves_it_announces(int leaves, int saved)
+    {
+        using var shop = ShopGame.Start(g =>
+        {
+            g.shopUnlocked = false;
+            g.hamsterLevel[0] = 30;
+            g.hamsterPrestigeLevel[0] = 1;
+        }, leaves: leaves);
+        shop.HoldHamsters();
+        var (game, host) = (shop.Game, shop.Host);
+        var menu = Wheelwatt.Progression.ButtonManager.FindUpgradeMenu(host.Scene)!;
+        host.Run(2);
+        menu.activeGameLevel = 0;
+        menu.openMaxPowerMenu = true;
+        host.Run(0.5);
+        host.Tap(game.upgradeMenuLeftButton);
+        host.Run(1);
+
+        host.Host.Pause();
+
+        Assert.True(game.rewardScreenActive);
+        Assert.Equal(leaves, game.playerHamsterLeaves);
+        Assert.Equal(saved, SaveSystem.LoadGameData(host.Services)!.playerHamsterLeaves);
+    }
+
+    [Theory]
     [InlineData(79, false)]
     [InlineData(80, true)]
     public void Too_few_leaves_turn_the_window_into_a_notice_and_spend_nothing(int leaves, bool bought)

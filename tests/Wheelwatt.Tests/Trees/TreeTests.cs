@@ -298,6 +298,40 @@ public sealed class TreeTests
     }
 
     [Fact]
+    public void A_second_plant_press_while_the_first_waits_neither_restarts_it_nor_plants_twice()
+    {
+        using var game = ServiceGame.Start(g => g.playerTrees = 10);
+        game.Network.Answers = false;
+        game.Trees.OpenTreeButtonPressMenu();
+
+        game.Trees.PlantRealTree();
+        game.Host.Run(15);
+        game.Trees.PlantRealTree();
+        game.Host.Run(15.2);
+
+        Assert.Equal(0, game.Game.playerTrees);
+        Assert.False(game.Game.loadingCircleActive);
+        Assert.Single(game.AppEvents.Events, e => e.Name == AchievementEvent);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(9)]
+    public void Fewer_than_ten_trees_plant_no_real_tree(int held)
+    {
+        using var game = ServiceGame.Start(g => g.playerTrees = held);
+        game.Trees.OpenTreeButtonPressMenu();
+
+        game.Trees.PlantRealTree();
+
+        Assert.False(game.Trees.realTreePlantingActive);
+        Assert.False(game.Game.loadingCircleActive);
+        game.Host.Run(31);
+        Assert.Equal(held, game.Game.playerTrees);
+        Assert.DoesNotContain(game.AppEvents.Events, e => e.Name == AchievementEvent);
+    }
+
+    [Fact]
     public void A_long_absence_closes_the_tree_menu()
     {
         using var game = ServiceGame.Start(g => g.showTreeButton = true);

@@ -79,6 +79,24 @@ public sealed class LaterLessonTests
     }
 
     [Fact]
+    public void Pressing_the_level_up_button_the_finger_points_at_ends_the_level_up_lesson_and_saves_it_ended()
+    {
+        using var t = TutorialGame.FromSave(g => g.demoState = 1001);
+        var game = t.Game;
+        game.playerCurrentMoneyEarnedInThisLevel = game.playerMoneyRequiredForNextLevel;
+        Assert.True(t.RunUntil(() => game.demoState == game.pressLevelUpButton && t.ShownPointer() is not null, 2));
+
+        Assert.True(t.PlayUntil(() => game.generationMenuActive, 3));
+
+        // Opening the menu ends the lesson; the next frame finishes it, as any lesson, and saves.
+        Assert.Equal(GameManager.DEMO_COMPLETE + 1, game.demoState);
+        Assert.Equal(GameManager.LevelUpFinished, game.tutorialCompleteType);
+        Assert.Equal(0, game.demoCounter);
+        Assert.Null(t.ShownPointer());
+        Assert.Equal(GameManager.DEMO_COMPLETE + 1, t.SavedDemoState());
+    }
+
+    [Fact]
     public void Following_the_finger_to_the_shop_and_its_free_gift_pays_the_gift_and_ends_the_lesson()
     {
         using var t = TutorialGame.FromSave(g =>
