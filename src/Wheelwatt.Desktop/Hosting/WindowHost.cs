@@ -67,7 +67,7 @@ public sealed class WindowHost
         SceneRenderer? renderer = null;
         try
         {
-            using var font = GameFont.Load(GameFont.ShippedPath);
+            using var font = GameFont.Load(GameFont.ShippedPath, premultiplied: !options.PaintDirectly);
             using var worker = new BackgroundWorkQueue("reminders", ConsoleDebugLog.Instance);
             if (X11Desktop.OffReason is { } off)
             {
@@ -134,7 +134,7 @@ public sealed class WindowHost
     private bool IsPictureRun => options.ScreenshotPath is not null || options.Measure;
 
     private static string ArtReport(SceneRenderer renderer) => renderer.Atlas is { } atlas
-        ? string.Create(CultureInfo.InvariantCulture, $" full-redraws={renderer.FullRedraws} partial-redraws={renderer.PartialRedraws} redrawn-share={renderer.MeanRedrawnShare:F3} art-painted={atlas.Painted} atlas-pages={atlas.PageCount} atlas-used-texels={atlas.UsedTexels} atlas-resets={atlas.Resets}")
+        ? string.Create(CultureInfo.InvariantCulture, $" full-redraws={renderer.FullRedraws} partial-redraws={renderer.PartialRedraws} redrawn-share={renderer.MeanRedrawnShare:F3} art-painted={atlas.Painted} atlas-pages={atlas.PageCount} atlas-used-texels={atlas.UsedTexels} atlas-resets={atlas.Resets} atlas-tidies={atlas.Tidies} atlas-page-texels={atlas.PageTexels}")
         : "";
 
     private WindowSize OpenWindow()

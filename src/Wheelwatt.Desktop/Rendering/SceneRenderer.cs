@@ -171,9 +171,10 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     private void DrawCached(ArtAtlas cache, Color background)
     {
         canvas?.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        bool full = redrawInFull || picture.FullRedrawDue(frame, cache.Resets);
+        cache.BeginPicture();
+        bool full = redrawInFull || picture.FullRedrawDue(frame, cache.Rearrangements);
         // Asked before drawing starts, while the window's buffer is the one bound: it may read a pixel back.
-        bool windowStale = window?.FullRedrawDue(frame, cache.Resets) ?? false;
+        bool windowStale = window?.FullRedrawDue(frame, cache.Rearrangements) ?? false;
         batch.BeginFrame();
         int resets = cache.Resets;
         Record(cache, full);

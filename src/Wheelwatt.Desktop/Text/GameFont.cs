@@ -4,7 +4,9 @@ namespace Wheelwatt.Desktop.Text;
 
 /// <summary>
 /// The one font the game draws and measures with: loaded large with the glyphs the game's texts use, filtered
-/// smoothly, with a glyph lookup that needs no native call per character.
+/// smoothly, with a glyph lookup that needs no native call per character. Its glyphs are kept in one texture of
+/// grey and alpha, with the grey premultiplied by alpha for a window that draws from cached art (where everything
+/// is premultiplied), straight for one that paints every shape every frame.
 /// </summary>
 public sealed unsafe class GameFont : IDisposable, IGlyphAdvances
 {
@@ -15,10 +17,10 @@ public sealed unsafe class GameFont : IDisposable, IGlyphAdvances
 
     private readonly int[] asciiGlyph = new int[128];
     private readonly int pointerGlyph;
-    private GameFont(Font font)
+    private GameFont(Font font, bool premultiplied)
     {
         Font = font;
-        PremultipliedTexture = Premultiply(font.Texture);
+        Premultiplied = premultiplied;
         Array.Fill(asciiGlyph, -1);
         int fallback = -1;
         int pointer = -1;
@@ -46,8 +48,8 @@ public sealed unsafe class GameFont : IDisposable, IGlyphAdvances
 
     public Texture2D Texture => Font.Texture;
 
-    /// <summary>The same glyphs with colour premultiplied by alpha, for drawing among the cached art.</summary>
-    public Texture2D PremultipliedTexture { get; }
+    /// <summary>Whether the glyphs' grey is premultiplied by their alpha, to be drawn with premultiplied blending.</summary>
+    public bool Premultiplied { get; }
 
     public float BaseSize => Font.BaseSize;
 
@@ -56,8 +58,11 @@ public sealed unsafe class GameFont : IDisposable, IGlyphAdvances
     /// <summary>The font that ships with the game, beside the program (its licence beside it).</summary>
     public static string ShippedPath => Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans-Bold.ttf");
 
-    /// <summary>Loads the TrueType file at <paramref name="path"/>; the game draws with no other font.</summary>
-    public static GameFont Load(string path)
+    /// <summary>
+    /// Loads the TrueType file at <paramref name="path"/>, its glyphs <paramref name="premultiplied"/> or straight;
+    /// the game draws with no other font.
+    /// </summary>
+    public static GameFont Load(string path, bool premultiplied)
     {
         if (!File.Exists(path))
         {
@@ -69,11 +74,15 @@ public sealed unsafe class GameFont : IDisposable, IGlyphAdvances
         {
             throw new InvalidDataException($"The game's font could not be read: {path}.");
         }
+        if (premultiplied)
+        {
+            font.Texture = Premultiply(font.Texture);
+        }
         var texture = font.Texture;
         Raylib.GenTextureMipmaps(ref texture);
         font.Texture = texture;
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        return new GameFont(font);
+        return new GameFont(font, premultiplied);
     }
 
     public int GlyphIndex(char c)
@@ -101,27 +110,47 @@ public sealed unsafe class GameFont : IDisposable, IGlyphAdvances
 
     public int Padding => Font.GlyphPadding;
 
-    public void Dispose()
-    {
-        Raylib.UnloadTexture(PremultipliedTexture);
-        Raylib.UnloadFont(Font);
-    }
+    public void Dispose() => Raylib.UnloadFont(Font);
 
+    /// <summary>
+    /// The glyphs with their grey premultiplied by alpha, still as grey and alpha (half the memory of colour): a
+    /// glyph's colour comes from its tint, so a grey texel samples as the colour one did. The straight texture is
+    /// let go.
+    /// </summary>
     private static Texture2D Premultiply(Texture2D straight)
     {
         var image = Raylib.LoadImageFromTexture(straight);
         try
         {
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            Raylib.ImageAlphaPremultiply(ref image);
+            if (image.Format != PixelFormat.UncompressedGrayAlpha)
+            {
+                Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+            }
+            PremultiplyGrey(new Span<byte>(image.Data, image.Width * image.Height * 2));
             var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Raylib.UnloadTexture(straight);
             return texture;
         }
         finally
         {
             Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>Grey and alpha pairs, the grey scaled by the alpha with the same single-precision steps as raylib's own premultiplying.</summary>
+    public static void PremultiplyGrey(Span<byte> greyAlpha)
+    {
+        for (int i = 0; i + 1 < greyAlpha.Length; i += 2)
+        {
+            byte alpha = greyAlpha[i + 1];
+            if (alpha == 0)
+            {
+                greyAlpha[i] = 0;
+            }
+            else if (alpha < 255)
+            {
+                greyAlpha[i] = (byte)(greyAlpha[i] * (alpha / 255f));
+            }
         }
     }
 
