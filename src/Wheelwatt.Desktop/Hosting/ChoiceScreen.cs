@@ -126,16 +126,7 @@ internal sealed class ChoiceScreen
     private static void DrawCentred(GameFont font, string text, float centreX, float y, float size)
     {
         float measured = Raylib.MeasureTextEx(font.Font, text, size, 0f).X;
-        // The text's colour is opaque, so it is its own premultiplied form.
-        if (font.Premultiplied)
-        {
-            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        }
         Raylib.DrawTextEx(font.Font, text, new Vector2(MathF.Round(centreX - measured / 2f), MathF.Round(y)), size, 0f, TextColor);
-        if (font.Premultiplied)
-        {
-            Raylib.EndBlendMode();
-        }
     }
 
     /// <summary>The buttons in the form of the game's own probe, so a window test clicks them as it clicks the game's.</summary>

@@ -50,6 +50,9 @@ public sealed class WindowHost
     private int steps;
     private float gameTimeSincePicture;
 
+    /// <summary>Whether the art's atlas lets go of art not in use; see <see cref="SoftwareRendererThreads.TexturesGiveMemoryBack"/>.</summary>
+    private bool tidyArt = true;
+
     private WindowHost(GameWindowOptions options)
     {
         this.options = options;
@@ -67,7 +70,7 @@ public sealed class WindowHost
         SceneRenderer? renderer = null;
         try
         {
-            using var font = GameFont.Load(GameFont.ShippedPath, premultiplied: !options.PaintDirectly);
+            using var font = GameFont.Load(GameFont.ShippedPath);
             using var worker = new BackgroundWorkQueue("reminders", ConsoleDebugLog.Instance);
             if (X11Desktop.OffReason is { } off)
             {
@@ -97,7 +100,7 @@ public sealed class WindowHost
                 host = new GameHost(CreateServices(font, worker, transfer, sound), PortraitScreen.For(size.Width, size.Height));
                 renderer?.Dispose();
                 art = ArtBook.Create();
-                renderer = new SceneRenderer(art, new TextPainter(font), options.PaintDirectly, options.RedrawInFull, options.SteadyFrames);
+                renderer = new SceneRenderer(art, new TextPainter(font), options.PaintDirectly, options.RedrawInFull, options.SteadyFrames, tidyArt);
                 startAgain = Loop(host, renderer, signals, transfer, dialogs);
             }
             CloseGame(host!);
@@ -149,6 +152,7 @@ public sealed class WindowHost
         int? threads = SoftwareRendererThreads.ChooseBeforeContext(options.Size ?? RememberedSize());
         Raylib.InitWindow(first.Width, first.Height, Title);
         SoftwareRendererThreads.AfterContext(threads);
+        tidyArt = SoftwareRendererThreads.TexturesGiveMemoryBack(GlLibrary.Renderer, threads);
         if (!Raylib.IsWindowReady())
         {
             throw new InvalidOperationException("Could not open a window; is a display available (DISPLAY set)?");

@@ -104,13 +104,18 @@ public sealed class ArtAtlas : IDisposable
     private readonly List<AtlasPage> retired = new();
     private readonly List<Move> moves = new();
 
+    private readonly bool tidies;
+
     /// <summary>
     /// An empty atlas. Pages are made as the art arrives, and only as the first work of a picture's painting budget:
     /// making one costs a software renderer 10 to 30 ms, as it clears 16 MB of fresh memory. The fine target the
-    /// passes are painted into is made with the first pass.
+    /// passes are painted into is made with the first pass. Unless it <paramref name="tidies"/>, art not in use is
+    /// kept until the pages are full: where the graphics driver keeps the memory of textures let go, making new
+    /// pages for the art in use would only add to it.
     /// </summary>
-    public ArtAtlas()
+    public ArtAtlas(bool tidies = true)
     {
+        this.tidies = tidies;
     }
 
     /// <summary>Entries painted since the atlas was made, for measuring.</summary>
@@ -151,12 +156,12 @@ public sealed class ArtAtlas : IDisposable
     /// Starts a picture, before anything is painted or drawn from the pages; now and then lets go of the art not
     /// drawn for a while, if that frees enough of the pages, and then <see cref="Rearrangements"/> counts one more.
     /// </summary>
-    public void BeginPicture()
+    public void BeginPicture(QuadShaders shaders)
     {
         pictures++;
-        if (pictures % TidyEvery == 0 && unfinished.Count == 0 && pending.Count == 0)
+        if (tidies && pictures % TidyEvery == 0 && unfinished.Count == 0 && pending.Count == 0)
         {
-            TryTidy();
+            TryTidy(shaders);
         }
     }
 
@@ -471,7 +476,7 @@ public sealed class ArtAtlas : IDisposable
     /// fresh pages, the last only as tall as it fills (and some rows more), if that frees at least
     /// <see cref="TidyWorthTexels"/>.
     /// </summary>
-    private void TryTidy()
+    private void TryTidy(QuadShaders shaders)
     {
         inUse.Clear();
         foreach (var pair in entries)
@@ -496,7 +501,7 @@ public sealed class ArtAtlas : IDisposable
         {
             pages.Add(new AtlasPage(i == count - 1 ? lastPageHeight : AtlasPage.Size));
         }
-        MoveInUse();
+        MoveInUse(shaders);
         foreach (var page in retired)
         {
             page.Dispose();
@@ -545,7 +550,7 @@ public sealed class ArtAtlas : IDisposable
     }
 
     /// <summary>Copies each layer in use, texel for texel, from its retired page to its place in the new ones, a page at a time.</summary>
-    private void MoveInUse()
+    private void MoveInUse(QuadShaders shaders)
     {
         moves.Clear();
         foreach (var (key, placed) in inUse)
@@ -565,6 +570,8 @@ public sealed class ArtAtlas : IDisposable
             Raylib.BeginTextureMode(page.Target);
             Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
             Raylib.BeginBlendMode(BlendMode.Custom);
+            // Pages are in BGRA order, which the software renderer's fast path draws right only untinted.
+            shaders.UsePlain();
             foreach (var move in moves)
             {
                 if (move.To == page)
@@ -573,6 +580,7 @@ public sealed class ArtAtlas : IDisposable
                         move.ToX, move.ToY, move.ToX + move.Width, move.ToY + move.Height);
                 }
             }
+            shaders.Release();
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
         }

@@ -93,13 +93,14 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     /// two runs that step alike show the same pictures (how long painting takes varies from run to run, and a picture
     /// differs by a shade here and there with where in the atlas its art landed).
     /// </summary>
-    public SceneRenderer(ArtBook art, TextPainter textPainter, bool paintDirectly = false, bool redrawInFull = false, bool paintAtOnce = false)
+    public SceneRenderer(ArtBook art, TextPainter textPainter, bool paintDirectly = false, bool redrawInFull = false, bool paintAtOnce = false,
+        bool tidyArt = true)
     {
         this.art = art;
         this.textPainter = textPainter;
         this.redrawInFull = redrawInFull;
         paintBudgetTicks = paintAtOnce ? long.MaxValue / 2 : (long)(PaintBudget.TotalSeconds * Stopwatch.Frequency);
-        atlas = paintDirectly ? null : new ArtAtlas();
+        atlas = paintDirectly ? null : new ArtAtlas(tidyArt);
         canvas = paintDirectly ? null : WindowCanvas.TryCreate(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var windowPolicy = new RedrawPolicy(new WindowBackBuffer());
         picture = canvas is null ? windowPolicy : new RedrawPolicy(canvas);
@@ -171,7 +172,7 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     private void DrawCached(ArtAtlas cache, Color background)
     {
         canvas?.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        cache.BeginPicture();
+        cache.BeginPicture(shaders);
         bool full = redrawInFull || picture.FullRedrawDue(frame, cache.Rearrangements);
         // Asked before drawing starts, while the window's buffer is the one bound: it may read a pixel back.
         bool windowStale = window?.FullRedrawDue(frame, cache.Rearrangements) ?? false;

@@ -4,9 +4,7 @@ namespace Wheelwatt.Desktop.Text;
 
 /// <summary>
 /// The one font the game draws and measures with: loaded large with the glyphs the game's texts use, filtered
-/// smoothly, with a glyph lookup that needs no native call per character. Its glyphs are kept in one texture of
-/// grey and alpha, with the grey premultiplied by alpha for a window that draws from cached art (where everything
-/// is premultiplied), straight for one that paints every shape every frame.
+/// smoothly, with a glyph lookup that needs no native call per character.
 /// </summary>
 public sealed unsafe class GameFont : IDisposable, IGlyphAdvances
 {
@@ -17,10 +15,10 @@ public sealed unsafe class GameFont : IDisposable, IGlyphAdvances
 
     private readonly int[] asciiGlyph = new int[128];
     private readonly int pointerGlyph;
-    private GameFont(Font font, bool premultiplied)
+    private GameFont(Font font)
     {
         Font = font;
-        Premultiplied = premultiplied;
+        PremultipliedTexture = Premultiply(font.Texture);
         Array.Fill(asciiGlyph, -1);
         int fallback = -1;
         int pointer = -1;
@@ -48,8 +46,8 @@ public sealed unsafe class GameFont : IDisposable, IGlyphAdvances
 
     public Texture2D Texture => Font.Texture;
 
-    /// <summary>Whether the glyphs' grey is premultiplied by their alpha, to be drawn with premultiplied blending.</summary>
-    public bool Premultiplied { get; }
+    /// <summary>The same glyphs with colour premultiplied by alpha, for drawing among the cached art.</summary>
+    public Texture2D PremultipliedTexture { get; }
 
     public float BaseSize => Font.BaseSize;
 
@@ -58,11 +56,8 @@ public sealed unsafe class GameFont : IDisposable, IGlyphAdvances
     /// <summary>The font that ships with the game, beside the program (its licence beside it).</summary>
     public static string ShippedPath => Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans-Bold.ttf");
 
-    /// <summary>
-    /// Loads the TrueType file at <paramref name="path"/>, its glyphs <paramref name="premultiplied"/> or straight;
-    /// the game draws with no other font.
-    /// </summary>
-    public static GameFont Load(string path, bool premultiplied)
+    /// <summary>Loads the TrueType file at <paramref name="path"/>; the game draws with no other font.</summary>
+    public static GameFont Load(string path)
     {
         if (!File.Exists(path))
         {
@@ -74,15 +69,11 @@ public sealed unsafe class GameFont : IDisposable, IGlyphAdvances
         {
             throw new InvalidDataException($"The game's font could not be read: {path}.");
         }
-        if (premultiplied)
-        {
-            font.Texture = Premultiply(font.Texture);
-        }
         var texture = font.Texture;
         Raylib.GenTextureMipmaps(ref texture);
         font.Texture = texture;
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        return new GameFont(font, premultiplied);
+        return new GameFont(font);
     }
 
     public int GlyphIndex(char c)
@@ -110,47 +101,27 @@ public sealed unsafe class GameFont : IDisposable, IGlyphAdvances
 
     public int Padding => Font.GlyphPadding;
 
-    public void Dispose() => Raylib.UnloadFont(Font);
+    public void Dispose()
+    {
+        Raylib.UnloadTexture(PremultipliedTexture);
+        Raylib.UnloadFont(Font);
+    }
 
-    /// <summary>
-    /// The glyphs with their grey premultiplied by alpha, still as grey and alpha (half the memory of colour): a
-    /// glyph's colour comes from its tint, so a grey texel samples as the colour one did. The straight texture is
-    /// let go.
-    /// </summary>
     private static Texture2D Premultiply(Texture2D straight)
     {
         var image = Raylib.LoadImageFromTexture(straight);
         try
         {
-            if (image.Format != PixelFormat.UncompressedGrayAlpha)
-            {
-                Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
-            }
-            PremultiplyGrey(new Span<byte>(image.Data, image.Width * image.Height * 2));
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            Raylib.ImageAlphaPremultiply(ref image);
             var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.UnloadTexture(straight);
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             return texture;
         }
         finally
         {
             Raylib.UnloadImage(image);
-        }
-    }
-
-    /// <summary>Grey and alpha pairs, the grey scaled by the alpha with the same single-precision steps as raylib's own premultiplying.</summary>
-    public static void PremultiplyGrey(Span<byte> greyAlpha)
-    {
-        for (int i = 0; i + 1 < greyAlpha.Length; i += 2)
-        {
-            byte alpha = greyAlpha[i + 1];
-            if (alpha == 0)
-            {
-                greyAlpha[i] = 0;
-            }
-            else if (alpha < 255)
-            {
-                greyAlpha[i] = (byte)(greyAlpha[i] * (alpha / 255f));
-            }
         }
     }
 

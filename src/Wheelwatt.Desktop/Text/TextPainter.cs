@@ -103,7 +103,7 @@ public sealed class TextPainter
         float right = left + (rect.Width + 2f * pad) * scale;
         float bottom = top - (rect.Height + 2f * pad) * scale;
         var source = new Rectangle(rect.X - pad, rect.Y - pad, rect.Width + 2f * pad, rect.Height + 2f * pad);
-        pen.TexturedQuad(font.Texture, source, new(left, top), new(right, top), new(right, bottom), new(left, bottom), color);
+        pen.TexturedQuad(pen.PremultipliedOutput ? font.PremultipliedTexture : font.Texture, source, new(left, top), new(right, top), new(right, bottom), new(left, bottom), color);
     }
 
     private static Rgba OutlineOf(Rgba color) =>
