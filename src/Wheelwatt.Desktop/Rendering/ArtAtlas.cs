@@ -110,8 +110,8 @@ public sealed class ArtAtlas : IDisposable
     /// An empty atlas. Pages are made as the art arrives, and only as the first work of a picture's painting budget:
     /// making one costs a software renderer 10 to 30 ms, as it clears 16 MB of fresh memory. The fine target the
     /// passes are painted into is made with the first pass. Unless it <paramref name="tidies"/>, art not in use is
-    /// kept until the pages are full: where the graphics driver keeps the memory of textures let go, making new
-    /// pages for the art in use would only add to it.
+    /// kept until the pages are full, and the fine target kept while painting rests: where the graphics driver keeps
+    /// the memory of textures let go, making new ones would only add to it.
     /// </summary>
     public ArtAtlas(bool tidies = true)
     {
@@ -392,7 +392,7 @@ public sealed class ArtAtlas : IDisposable
         idleFinishes = pending.Count > 0 ? 0 : idleFinishes + 1;
         pending.Clear();
         usedCells = 0;
-        if (idleFinishes >= FineIdleFinishes && fine is { } target)
+        if (tidies && idleFinishes >= FineIdleFinishes && fine is { } target)
         {
             Raylib.UnloadRenderTexture(target);
             fine = null;

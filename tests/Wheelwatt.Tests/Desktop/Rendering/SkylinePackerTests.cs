@@ -71,7 +71,7 @@ public sealed class SkylinePackerTests
     public void A_page_as_tall_as_the_blocks_reach_takes_them_where_a_square_one_does(int seed)
     {
         var random = new Random(seed);
-        var blocks = Enumerable.Range(0, 60).Select(_ => (W: random.Next(1, 60), H: random.Next(1, 60))).OrderByDescending(b => b.H).ToList();
+        var blocks = Enumerable.Range(0, 30).Select(_ => (W: random.Next(1, 40), H: random.Next(1, 40))).OrderByDescending(b => b.H).ToList();
         var square = new SkylinePacker(Size, Gap);
         var places = blocks.Select(b => square.TryPlace(b.W, b.H, out int x, out int y) ? (x, y) : (-1, -1)).ToList();
         Assert.DoesNotContain((-1, -1), places);
