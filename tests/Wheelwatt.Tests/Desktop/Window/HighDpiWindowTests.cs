@@ -56,23 +56,27 @@ public sealed class HighDpiWindowTests : IDisposable
         Assert.True(fine > 0.5 && stretched < 0.01, $"detail finer than 2 x 2 blocks: {fine:F3} drawn, {stretched:F3} stretched");
     }
 
+    /// <summary>Both places the window asks for clicks: a question over the whole window (the restore offer), then the game.</summary>
     [HighDpiWindowFact]
-    public void A_high_dpi_window_takes_a_click_where_the_button_is_shown()
+    public void A_high_dpi_window_takes_clicks_where_its_buttons_are_shown()
     {
         string folder = HeadlessGame.FolderWithSave(g => g.demoState = 1001);
         try
         {
-            string data = Path.Combine(folder, "data");
-            Directory.CreateDirectory(data);
-            File.Move(SaveSystem.GetSavePath(folder), SaveSystem.GetSavePath(data));
+            string savePath = SaveSystem.GetSavePath(folder);
+            SaveBackups.Keep(folder, File.ReadAllBytes(savePath), DateTime.Now.AddHours(-2));
+            File.WriteAllText(savePath, "not a save");
             using var dense = PrivateDisplay.StartBare(TallScreen, Desktop2x);
-            using var window = GameWindow.StartOn(dense.Name, data, "--high-dpi", "--size", "270x480");
+            using var window = GameWindow.StartOn(dense.Name, folder, "--high-dpi", "--size", "270x480");
 
-            var probe = window.Read();
-            Assert.Equal((540, 960), (probe.WindowWidth, probe.WindowHeight));
-            Assert.Equal((540, 960), (window.Geometry().Width, window.Geometry().Height));
-            // The mouse is read in points, half the pixels the probe places the button at.
-            window.Click(window.WaitFor("/SettingsButton(Clone)", n => n.OnScreen(window.Read())));
+            // The window is twice its points in the X server's pixels, and the probe places buttons in those pixels;
+            // the mouse is read in points, half of them.
+            var geometry = window.Geometry();
+            Assert.Equal((540, 960), (geometry.Width, geometry.Height));
+            window.Click(window.WaitFor("/RestoreOffer/RestoreBackupButton"));
+            var settings = window.WaitFor("/SettingsButton(Clone)", n => n.OnScreen(window.Read()));
+            Assert.Equal((540, 960), (window.Read().WindowWidth, window.Read().WindowHeight));
+            window.Click(settings);
             window.WaitForResting("/SettingsMenu(Clone)/Button0");
             Assert.Equal(0, window.Close());
         }
