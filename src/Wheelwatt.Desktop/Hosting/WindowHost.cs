@@ -60,6 +60,10 @@ public sealed class WindowHost
 
     private int Run()
     {
+        if (!IsPictureRun)
+        {
+            WindowsConsole.ReleaseIfOwnedAlone();
+        }
         Directory.CreateDirectory(options.DataDirectory);
         using var signals = new ExitSignals();
         var size = OpenWindow();
