@@ -382,7 +382,7 @@ public sealed class ArtAtlas : IDisposable
     {
         if (fineBound)
         {
-            Raylib.EndTextureMode();
+            WindowFramebuffer.EndTextureMode();
             fineBound = false;
         }
         foreach (var page in pages)
@@ -455,7 +455,7 @@ public sealed class ArtAtlas : IDisposable
         if (begun)
         {
             Raylib.EndBlendMode();
-            Raylib.EndTextureMode();
+            WindowFramebuffer.EndTextureMode();
         }
     }
 
@@ -517,7 +517,6 @@ public sealed class ArtAtlas : IDisposable
         }
         fineBound = false;
         Tidies++;
-
     }
 
     /// <summary>How many pages the art in use fills, placed in order as <see cref="MoveInUse"/> will, and how high it reaches in the last.</summary>
@@ -582,7 +581,7 @@ public sealed class ArtAtlas : IDisposable
             }
             shaders.Release();
             Raylib.EndBlendMode();
-            Raylib.EndTextureMode();
+            WindowFramebuffer.EndTextureMode();
         }
         moves.Clear();
     }
