@@ -61,8 +61,14 @@ public sealed class ArtAtlas : IDisposable
     /// <summary>Rows left free above the art of the last page a tidy makes, for the texts and poses still to come.</summary>
     private const int TidyHeadroom = 128;
 
-    /// <summary>At most 128 MB of pages; the first screens of a 1080 × 1920 window take three.</summary>
-    private const int MaxPages = 8;
+    /// <summary>At most 128 MB of pages; the first screens of a 1080 × 1920 window take 56 (two whole pages, three half ones).</summary>
+    private const long MaxPageTexels = 8L * AtlasPage.Size * AtlasPage.Size;
+
+    /// <summary>
+    /// Rows of a page made after the first, unless a layer needs more: the first screens of a large window spill
+    /// over a few pages by a little, and pages half as tall hold that at half the memory.
+    /// </summary>
+    private const int LaterPageHeight = AtlasPage.Size / 2;
 
     private const int Margin = 1;
     private const int MaxEntrySide = AtlasPage.Size - AtlasPage.Gap;
@@ -130,8 +136,19 @@ public sealed class ArtAtlas : IDisposable
     /// <summary>Counts every drop or move of painted art, after which a picture cannot be redrawn only in part.</summary>
     public int Rearrangements => Resets + Tidies;
 
-    /// <summary>Texels of the pages made, for measuring.</summary>
-    public long PageTexels => pages.Sum(page => (long)AtlasPage.Size * page.Height);
+    /// <summary>Texels of the pages made.</summary>
+    public long PageTexels
+    {
+        get
+        {
+            long texels = 0;
+            foreach (var page in pages)
+            {
+                texels += (long)AtlasPage.Size * page.Height;
+            }
+            return texels;
+        }
+    }
 
     public int PageCount => pages.Count;
 
@@ -323,9 +340,10 @@ public sealed class ArtAtlas : IDisposable
         // A new or cleared page was drawn into: the fine target is no longer the one bound.
         fineBound = false;
         pagesMade++;
-        if (pages.Count < MaxPages)
+        int pageHeight = pages.Count > 0 && height + AtlasPage.Gap <= LaterPageHeight ? LaterPageHeight : AtlasPage.Size;
+        if (PageTexels + (long)AtlasPage.Size * pageHeight <= MaxPageTexels)
         {
-            pages.Add(new AtlasPage());
+            pages.Add(new AtlasPage(pageHeight));
         }
         else
         {
