@@ -44,10 +44,12 @@ public sealed class ArtAtlas : IDisposable
     private const int FineSide = CellsAlong * CellSide;
 
     /// <summary>
-    /// Calls of <see cref="FinishPainting"/> (about one a picture) without painting before the fine target is let go:
-    /// once the art of the screens in use is painted, its 4 MB would sit idle until a new screen comes.
+    /// Calls of <see cref="FinishPainting"/> (about one a picture, so half a minute) without painting before the
+    /// fine target is let go: once the art of the screens in use is painted, its 4 MB would sit idle until a new
+    /// screen comes. Where texts keep changing every few seconds (a tower of 30 floors), making it again each time
+    /// cost 5 % more processor time than keeping it, so it waits as long as art not in use does.
     /// </summary>
-    private const int FineIdleFinishes = 120;
+    private const int FineIdleFinishes = 1800;
 
     /// <summary>Pictures between looks at how much of the pages holds art not drawn for a while.</summary>
     private const int TidyEvery = 300;
