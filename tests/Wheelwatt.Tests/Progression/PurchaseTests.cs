@@ -94,6 +94,33 @@ public sealed class PurchaseTests
         Assert.Equal(spare, saved.playerMoney, 6);
     }
 
+    private static double BookedFor(GameManager g, Track track) => track switch
+    {
+        Track.Floor => g.coinLedger.spentOnHamsters,
+        Track.Elevator => g.coinLedger.spentOnElevator,
+        _ => g.coinLedger.spentOnCoinCar,
+    };
+
+    /// <summary>The coin books tell progress from the balance: what a purchase takes is booked as spent on what it bought.</summary>
+    [Theory]
+    [InlineData(Track.Floor)]
+    [InlineData(Track.Elevator)]
+    [InlineData(Track.CoinCar)]
+    public void A_purchase_books_the_coins_it_takes_as_spent_on_its_own_track(Track track)
+    {
+        double cost = Sum(track, 10);
+        using var game = AtStartLevel(cost + spare);
+        var g = game.Game;
+        game.TapOpen(WorldButton(g, track));
+        game.Host.Tap(game.SelectorButton(SliderButtonPress.TenButton));
+        game.Settle();
+        game.Host.Tap(g.buttonMenuScreen);
+
+        Assert.Equal(startLevel + 10, LevelOf(g, track));
+        Assert.Equal(cost, BookedFor(g, track), 6);
+        Assert.Equal(cost, g.coinLedger.Spent, 6);
+    }
+
     [Theory]
     [InlineData(Track.Floor)]
     [InlineData(Track.Elevator)]
