@@ -62,7 +62,7 @@ public sealed class TreeTests
     }
 
     [Fact]
-    public void A_due_milestone_waits_for_three_seconds_without_menus_then_opens_and_OK_drops_the_tree_into_the_world()
+    public void A_due_milestone_waits_for_three_seconds_without_menus_then_opens_once_and_OK_drops_the_tree_into_the_world()
     {
         using var game = ServiceGame.Start(StrongChain);
         var trees = game.Trees;
@@ -104,6 +104,11 @@ public sealed class TreeTests
         Assert.False(trees.treeBeingAnimated);
         Assert.Equal(finalScale, place.LocalScale.X);
         Assert.Equal(trees.finalTreeSortingLayer, place.GetRequiredComponent<Sprite>().SortingOrder);
+
+        // The milestone is spent: quiet seconds later it neither opens again nor counts another tree.
+        game.Host.Run(4);
+        Assert.False(game.Game.treeMenuActive);
+        Assert.Equal((1, 1), (game.Game.playerTrees, game.Game.treesUnlocked));
     }
 
     [Fact]
