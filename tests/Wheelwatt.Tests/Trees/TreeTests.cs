@@ -139,6 +139,29 @@ public sealed class TreeTests
         Assert.True(next.Game.treeSprites[9].ActiveSelf);
     }
 
+    [Fact]
+    public void After_a_milestone_s_menu_the_going_green_menu_still_closes_with_its_button()
+    {
+        using var game = ServiceGame.Start(g =>
+        {
+            g.playerTrees = 1;
+            g.treesUnlocked = 1;
+            g.showTreeButton = true;
+        });
+        var trees = game.Trees;
+        trees.OpenTreeUnlockMenu();
+        game.Host.Run(1);
+        Assert.False(trees.treeMenuCloseButton.ActiveSelf);
+        game.Tap(trees.ackButton);
+        game.Host.Run(1);
+
+        game.Tap(game.Game.treeButton!);
+        game.Host.Run(1);
+        Assert.True(trees.treeMenuCloseButton.ActiveSelf);
+        game.Tap(trees.treeMenuCloseButton);
+        Assert.False(game.Game.treeMenuActive);
+    }
+
     [Theory]
     [InlineData(0, " You currently have 0 trees.", "Unlock 10 more trees to plant a real tree!", "LEARN MORE")]
     [InlineData(1, " You currently have 1 tree.", "Unlock 9 more trees to plant a real tree!", "LEARN MORE")]
