@@ -121,6 +121,33 @@ public sealed class PurchaseTests
         Assert.Equal(cost, g.coinLedger.Spent, 6);
     }
 
+    [Fact]
+    public void A_floor_upgrade_that_leaves_the_elevator_lagging_puts_up_the_warning_sign_as_its_menu_closes()
+    {
+        // Two floors and the elevator at level 10: it keeps up with the first floor at level 10, not at 20.
+        using var game = MenuGame.Start(g =>
+        {
+            g.hamsterLevel[0] = 10;
+            g.hamsterLevel[1] = 1;
+            g.elevatorLevel = 10;
+            g.playerMoney = 1e9;
+        });
+        var g = game.Game;
+        var sign = g.elevatorProductionWarningSign!;
+        game.Settle();
+        Assert.False(sign.ActiveSelf);
+
+        game.TapOpen(g.generationButton[0]);
+        game.Host.Tap(game.SelectorButton(SliderButtonPress.TenButton));
+        game.Settle();
+        game.Host.Tap(g.buttonMenuScreen);
+        Assert.Equal(20, g.hamsterLevel[0]);
+        game.Host.Tap(g.upgradeMenuCloseButton);
+
+        Assert.False(g.generationMenuActive);
+        Assert.True(sign.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(Track.Floor)]
     [InlineData(Track.Elevator)]
