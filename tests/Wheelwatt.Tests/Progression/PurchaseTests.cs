@@ -121,6 +121,24 @@ public sealed class PurchaseTests
         Assert.Equal(cost, g.coinLedger.Spent, 6);
     }
 
+    /// <summary>MAX is not held to a hundred levels off the floors: the coins for 150 buy all 150.</summary>
+    [Theory]
+    [InlineData(Track.Elevator)]
+    [InlineData(Track.CoinCar)]
+    public void MAX_on_the_elevator_and_the_coin_car_buys_past_a_hundred_levels(Track track)
+    {
+        double cost = Sum(track, 150);
+        using var game = AtStartLevel(cost + spare);
+        var g = game.Game;
+        game.TapOpen(WorldButton(g, track));
+        game.Host.Tap(game.SelectorButton(SliderButtonPress.MaxButton));
+        game.Settle();
+        game.Host.Tap(g.buttonMenuScreen);
+
+        Assert.Equal(startLevel + 150, LevelOf(g, track));
+        Assert.InRange(g.playerMoney, 0, Price(track, startLevel + 150));
+    }
+
     [Fact]
     public void A_floor_upgrade_that_leaves_the_elevator_lagging_puts_up_the_warning_sign_as_its_menu_closes()
     {
