@@ -94,6 +94,15 @@ public sealed class PurchaseTests
         Assert.Equal(spare, saved.playerMoney, 6);
     }
 
+    /// <summary>Opens the track's menu, picks the mode and presses the upgrade button.</summary>
+    private static void BuyInMode(MenuGame game, Track track, string mode)
+    {
+        game.TapOpen(WorldButton(game.Game, track));
+        game.Host.Tap(game.SelectorButton(mode));
+        game.Settle();
+        game.Host.Tap(game.Game.buttonMenuScreen);
+    }
+
     private static double BookedFor(GameManager g, Track track) => track switch
     {
         Track.Floor => g.coinLedger.spentOnHamsters,
@@ -111,10 +120,7 @@ public sealed class PurchaseTests
         double cost = Sum(track, 10);
         using var game = AtStartLevel(cost + spare);
         var g = game.Game;
-        game.TapOpen(WorldButton(g, track));
-        game.Host.Tap(game.SelectorButton(SliderButtonPress.TenButton));
-        game.Settle();
-        game.Host.Tap(g.buttonMenuScreen);
+        BuyInMode(game, track, SliderButtonPress.TenButton);
 
         Assert.Equal(startLevel + 10, LevelOf(g, track));
         Assert.Equal(cost, BookedFor(g, track), 6);
@@ -130,10 +136,7 @@ public sealed class PurchaseTests
         double cost = Sum(track, 150);
         using var game = AtStartLevel(cost + spare);
         var g = game.Game;
-        game.TapOpen(WorldButton(g, track));
-        game.Host.Tap(game.SelectorButton(SliderButtonPress.MaxButton));
-        game.Settle();
-        game.Host.Tap(g.buttonMenuScreen);
+        BuyInMode(game, track, SliderButtonPress.MaxButton);
 
         Assert.Equal(startLevel + 150, LevelOf(g, track));
         Assert.InRange(g.playerMoney, 0, Price(track, startLevel + 150));

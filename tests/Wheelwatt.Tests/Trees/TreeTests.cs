@@ -114,12 +114,7 @@ public sealed class TreeTests
     [Fact]
     public void The_tenth_tree_offers_planting_and_closing_is_not_animated_and_stands_from_the_next_start()
     {
-        using var game = ServiceGame.Start(g =>
-        {
-            g.playerTrees = 9;
-            g.treesUnlocked = 9;
-            g.showTreeButton = true;
-        });
+        using var game = HoldingTrees(9);
         var trees = game.Trees;
         game.Game.playerTrees = 10;
         game.Game.treesUnlocked = 10;
@@ -142,12 +137,7 @@ public sealed class TreeTests
     [Fact]
     public void After_a_milestone_s_menu_the_going_green_menu_still_closes_with_its_button()
     {
-        using var game = ServiceGame.Start(g =>
-        {
-            g.playerTrees = 1;
-            g.treesUnlocked = 1;
-            g.showTreeButton = true;
-        });
+        using var game = HoldingTrees(1);
         var trees = game.Trees;
         trees.OpenTreeUnlockMenu();
         game.Host.Run(1);
@@ -202,12 +192,7 @@ public sealed class TreeTests
     [Fact]
     public void Planting_with_ten_trees_online_reports_it_and_leaves_none_with_every_place_hidden_and_the_button_kept()
     {
-        using var game = ServiceGame.Start(g =>
-        {
-            g.playerTrees = 10;
-            g.treesUnlocked = 10;
-            g.showTreeButton = true;
-        });
+        using var game = HoldingTrees(10);
         Assert.True(game.Game.treeSprites.All(t => t.ActiveSelf));
         game.Tap(game.Game.treeButton!);
         game.Host.Run(1);
@@ -392,4 +377,12 @@ public sealed class TreeTests
         Assert.False(game.Trees.showUnlockTreeMenu);
         Assert.True(game.Game.treeRewardAvailable);
     }
+
+    /// <summary>A game holding the trees of as many milestones, its tree button shown.</summary>
+    private static ServiceGame HoldingTrees(int trees) => ServiceGame.Start(g =>
+    {
+        g.playerTrees = trees;
+        g.treesUnlocked = trees;
+        g.showTreeButton = true;
+    });
 }
