@@ -23,9 +23,26 @@ public sealed class WorldUpgradeButton
     private readonly Sprite coinSprite;
     private readonly SceneNode highlight;
 
-    // The level the text shows now, so a frame that shows the same does not write it again.
+    // What the button shows now. Only this class writes the button's parts, so a frame that would show the same
+    // writes nothing and leaves the parts' layout as it stands; most frames change at most the pulse's scale.
     private string? shownPrefix;
     private int shownLevel;
+    private Face shownFace;
+    private double shownPrice;
+    private int shownNotation;
+    private float shownGap;
+    private string? shownWord;
+    private bool shownLook;
+    private bool shownAffordable;
+    private Rgba shownTint;
+    private float shownScale;
+
+    private enum Face
+    {
+        Unknown,
+        Price,
+        Word,
+    }
 
     public WorldUpgradeButton(SceneNode node, ITextMeasurer measurer)
     {
@@ -54,20 +71,28 @@ public sealed class WorldUpgradeButton
     /// <summary>Writes the prefix and the level number without making a string.</summary>
     public void ShowLevel(string prefix, int value)
     {
-        if (!ReferenceEquals(prefix, shownPrefix) || value != shownLevel)
+        if (ReferenceEquals(prefix, shownPrefix) && value == shownLevel)
         {
-            (shownPrefix, shownLevel) = (prefix, value);
-            Span<char> buffer = stackalloc char[24];
-            prefix.AsSpan().CopyTo(buffer);
-            value.TryFormat(buffer[prefix.Length..], out int digits, default, CultureInfo.InvariantCulture);
-            level.SetText(buffer[..(prefix.Length + digits)]);
+            return;
         }
+        (shownPrefix, shownLevel) = (prefix, value);
+        Span<char> buffer = stackalloc char[24];
+        prefix.AsSpan().CopyTo(buffer);
+        value.TryFormat(buffer[prefix.Length..], out int digits, default, CultureInfo.InvariantCulture);
+        level.SetText(buffer[..(prefix.Length + digits)]);
         FitWidth(level, levelScale, maxLineWidth);
     }
 
     /// <summary>The price with its coin icon, centred as one group.</summary>
     public void ShowPrice(GameManager game, double amount)
     {
+        int notation = (int)game.numberNotation;
+        float gap = game.gapBetweenTextAndIcon;
+        if (shownFace == Face.Price && shownPrice.Equals(amount) && shownNotation == notation && shownGap.Equals(gap))
+        {
+            return;
+        }
+        (shownFace, shownPrice, shownNotation, shownGap) = (Face.Price, amount, notation, gap);
         game.ShowNumber(price, amount);
         float coinWidth = coinSprite.Size.X * coin.LocalScale.X;
         float w = FitWidth(price, priceScale, maxLineWidth - coinWidth - game.gapBetweenTextAndIcon);
@@ -80,13 +105,18 @@ public sealed class WorldUpgradeButton
     /// <summary>A word ("RESET", "MAX") in place of the price, centred, without the coin.</summary>
     public void ShowWord(GameManager game, string word)
     {
+        if (shownFace == Face.Word && ReferenceEquals(word, shownWord))
+        {
+            return;
+        }
+        (shownFace, shownWord) = (Face.Word, word);
         price.SetText(word);
         FitWidth(price, priceScale, maxLineWidth);
         game.SetX(price.Node, 0f);
         coin.SetActive(false);
     }
 
-    public void Tint(Rgba tint)
+    private void Tint(Rgba tint)
     {
         level.Color = tint;
         price.Color = tint;
@@ -95,9 +125,17 @@ public sealed class WorldUpgradeButton
 
     public void SetLook(bool affordable, Rgba tint, float scale)
     {
-        Tint(tint);
-        highlight.SetActive(affordable);
-        node.LocalScale = new Vector3(scale, scale, 1f);
+        if (!shownLook || affordable != shownAffordable || tint != shownTint)
+        {
+            (shownLook, shownAffordable, shownTint) = (true, affordable, tint);
+            Tint(tint);
+            highlight.SetActive(affordable);
+        }
+        if (!shownLook || BitConverter.SingleToInt32Bits(scale) != BitConverter.SingleToInt32Bits(shownScale))
+        {
+            shownScale = scale;
+            node.LocalScale = new Vector3(scale, scale, 1f);
+        }
     }
 
     /// <summary>Draws the text at its full scale, or smaller when it is wider than allowed; returns its drawn width.</summary>
