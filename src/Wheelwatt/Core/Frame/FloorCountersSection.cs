@@ -9,6 +9,8 @@ namespace Wheelwatt.Core;
 /// </summary>
 public sealed class FloorCountersSection : IFrameSection
 {
+    private readonly PlacementMemo[] placed = new PlacementMemo[GameManager.numOfPowerGenerationLevels];
+
     public void Run(GameManager game, float deltaTime)
     {
         for (int f = 0; f < GameManager.numOfPowerGenerationLevels; f++)
@@ -30,15 +32,21 @@ public sealed class FloorCountersSection : IFrameSection
         }
     }
 
-    private static void ShowBulbCounter(GameManager game, int f, float deltaTime)
+    private void ShowBulbCounter(GameManager game, int f, float deltaTime)
     {
         double shown = Easing.StepCounter(game.lightBulbPower[f], ref game.displayLightBulbPower[f],
             ref game.lastLightbulbPower[f], ref game.lightbulbScoreChangeSpeed[f], game.scoreChangeTime, deltaTime);
         var text = game.lightBulbPowerLevelText[f];
         game.ShowNumber(text, shown);
+        ref var memo = ref placed[f];
+        if (memo.Holds(text, game.electricityIconWidth, game.gapBetweenTextAndIcon))
+        {
+            return;
+        }
         var (textX, iconX) = CounterCentring.BulbCounter(game.DrawnWidth(text), game.electricityIconWidth, game.gapBetweenTextAndIcon);
         game.SetX(text.Node, textX);
         game.SetX(game.lightbulbTextIcon[f], iconX);
+        memo.Note(text, game.electricityIconWidth, game.gapBetweenTextAndIcon);
     }
 
     private static void ShowUnlockControls(GameManager game, int f, bool text, bool buttons)

@@ -292,14 +292,34 @@ public sealed class AutoPlayer
         {
             return false;
         }
-        foreach (var button in ShownButtons())
+        foreach (var button in ShownTapTargets())
         {
-            if (button.Node.Name is "HamsterPress" or "ElevatorButton" or "TinyHamsterButton" && Press(button.Node))
+            if (Press(button.Node))
             {
                 return true;
             }
         }
         return false;
+    }
+
+    /// <summary>
+    /// The shown, pressable running hamsters, elevator and coin car, in scene order (the order a walk of the scene
+    /// meets them), found among the scene's buttons rather than by walking every node.
+    /// </summary>
+    private List<Button> ShownTapTargets()
+    {
+        shown.Clear();
+        foreach (var button in host.Scene.Buttons)
+        {
+            var node = button.Node;
+            if (node.Name is "HamsterPress" or "ElevatorButton" or "TinyHamsterButton" && button.Interactable
+                && node.ActiveInHierarchy && ReferenceEquals(node.GetComponent<Button>(), button))
+            {
+                shown.Add(button);
+            }
+        }
+        shown.Sort(static (a, b) => ReferenceEquals(a.Node, b.Node) ? 0 : a.Node.IsAfterInSceneOrder(b.Node) ? 1 : -1);
+        return shown;
     }
 
     /// <summary>Scrolls the node into view when it is in the column, then taps it if a tap there reaches it.</summary>

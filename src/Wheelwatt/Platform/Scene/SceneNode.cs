@@ -101,6 +101,7 @@ public sealed class SceneNode
         components.Add(component);
         if (component is Behaviour behaviour)
         {
+            behaviour.NodeShown(ActiveInHierarchy);
             Scene.Register(behaviour);
         }
         else if (component is Button button)
@@ -318,6 +319,13 @@ public sealed class SceneNode
             return;
         }
         ActiveInHierarchy = active;
+        foreach (var c in components)
+        {
+            if (c is Behaviour b)
+            {
+                b.NodeShown(active);
+            }
+        }
         if (active)
         {
             Scene.NoteMayStart();

@@ -10,6 +10,8 @@ namespace Wheelwatt.Platform;
 public sealed class Text : Drawable
 {
     private char[] buffer = new char[16];
+    private float fontSize = 36f;
+    private float characterSpacing;
     private int length;
     private string? cached;
 
@@ -22,9 +24,31 @@ public sealed class Text : Drawable
     public Text(string content = "") => SetText(content);
 
     /// <summary>Glyph height in the node's units.</summary>
-    public float FontSize { get; set; } = 36f;
+    public float FontSize
+    {
+        get => fontSize;
+        set
+        {
+            fontSize = value;
+            Revision++;
+        }
+    }
 
-    public float CharacterSpacing { get; set; }
+    public float CharacterSpacing
+    {
+        get => characterSpacing;
+        set
+        {
+            characterSpacing = value;
+            Revision++;
+        }
+    }
+
+    /// <summary>
+    /// Counts the changes to what the text reads and to its size and spacing, so whoever lays things out around
+    /// it can tell that nothing moved since it last looked.
+    /// </summary>
+    public int Revision { get; private set; }
 
     /// <summary>Extra space between lines in hundredths of the font size; negative packs the lines closer.</summary>
     public float LineSpacing { get; set; }
@@ -63,6 +87,7 @@ public sealed class Text : Drawable
         }
         text.CopyTo(buffer);
         length = text.Length;
+        Revision++;
         cached = null;
         widthMeasurer = null;
         writtenNumber = double.NaN;
