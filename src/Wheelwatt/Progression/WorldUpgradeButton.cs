@@ -37,6 +37,11 @@ public sealed class WorldUpgradeButton
     private Rgba shownTint;
     private float shownScale;
 
+    // The floor's next level and its price, so the price is looked up again only when the level or prestige changes.
+    private int pricedLevel = -1;
+    private int pricedPrestige = -1;
+    private double nextPrice;
+
     private enum Face
     {
         Unknown,
@@ -67,6 +72,17 @@ public sealed class WorldUpgradeButton
     public SceneNode CoinIcon => coin;
 
     public SceneNode Highlight => highlight;
+
+    /// <summary>The price of a floor's next hamster level.</summary>
+    public double FloorPrice(int floor, int level, int prestige)
+    {
+        if (level != pricedLevel || prestige != pricedPrestige)
+        {
+            (pricedLevel, pricedPrestige) = (level, prestige);
+            nextPrice = GameMechanics.GetCostOfNextUpgrade(floor, level, prestige);
+        }
+        return nextPrice;
+    }
 
     /// <summary>Writes the prefix and the level number without making a string.</summary>
     public void ShowLevel(string prefix, int value)

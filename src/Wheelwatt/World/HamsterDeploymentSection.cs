@@ -16,11 +16,12 @@ public sealed class HamsterDeploymentSection : IFrameSection
     public void Run(GameManager game, float deltaTime)
     {
         var timers = game.timeUntilNextHamsterDeployed;
+        var unlocked = game.hamsterUnlocked;
         for (int slot = 0; slot < timers.Length; slot++)
         {
             // Not boosted: a boost speeds the hamsters up, not their arrivals.
-            timers[slot] -= deltaTime;
-            if (game.hamsterUnlocked[slot] && timers[slot] < 0f)
+            float left = timers[slot] -= deltaTime;
+            if (unlocked[slot] && left < 0f)
             {
                 game.DeployHamster(slot);
                 timers[slot] = basePauseByStand[slot % 3] + game.Services.Random.Range(0f, randomPause);
