@@ -7,6 +7,10 @@ public sealed partial class GameManager
 {
     private FrameRoutine? routine;
 
+    // Where the counters' numbers are written before they go into their texts: a buffer on the stack would be
+    // cleared at every call, and the longest number is hundreds of characters.
+    private readonly char[] numberBuffer = new char[NumberText.MaxLength];
+
     public FrameRoutine Routine => routine ??= new FrameRoutine();
 
     /// <summary>The tutorial's range of states: the chain runs but coins earned do not count toward the level.</summary>
@@ -31,7 +35,7 @@ public sealed partial class GameManager
         {
             return;
         }
-        Span<char> buffer = stackalloc char[NumberText.MaxLength];
+        var buffer = numberBuffer.AsSpan();
         int length = WriteNumber(amount, buffer);
         text.SetNumberText(buffer[..length], amount, (int)numberNotation);
     }
