@@ -31,13 +31,20 @@ public sealed partial class GameManager
     /// </summary>
     public void ShowNumber(Text text, double amount)
     {
-        if (text.ShowsNumber(amount, (int)numberNotation))
+        int form = (int)numberNotation;
+        if (text.ShowsNumber(amount, form))
+        {
+            return;
+        }
+        // An easing counter moves a little every frame, but mostly within the figure it shows.
+        var shown = NumberText.TrySuffixForm(amount, numOfSuffixes, numberNotation, out var known) ? known : new SuffixForm(-1, 0);
+        if (text.ShowsFigure(shown.Suffix, shown.Figure, amount, form))
         {
             return;
         }
         var buffer = numberBuffer.AsSpan();
         int length = WriteNumber(amount, buffer);
-        text.SetNumberText(buffer[..length], amount, (int)numberNotation);
+        text.SetNumberText(buffer[..length], amount, form, shown.Suffix, shown.Figure);
     }
 
     /// <summary>The number text of an amount written into a buffer of at least <see cref="NumberText.MaxLength"/>; returns its length.</summary>

@@ -68,6 +68,11 @@ public sealed class Text : Drawable
     private double writtenNumber = double.NaN;
     private int writtenForm;
 
+    // The suffix and rounded figure of the number written last (suffix -1 when it was written otherwise): another
+    // amount of the same suffix and figure reads the same.
+    private int writtenSuffix = -1;
+    private double writtenFigure;
+
     public string Content
     {
         get => cached ??= new string(Chars);
@@ -91,17 +96,32 @@ public sealed class Text : Drawable
         cached = null;
         widthMeasurer = null;
         writtenNumber = double.NaN;
+        writtenSuffix = -1;
     }
 
     /// <summary>Replaces the text with the writing of an amount in a form, remembering both.</summary>
-    public void SetNumberText(ReadOnlySpan<char> text, double amount, int form)
+    public void SetNumberText(ReadOnlySpan<char> text, double amount, int form, int suffix = -1, double figure = 0)
     {
         SetText(text);
-        (writtenNumber, writtenForm) = (amount, form);
+        (writtenNumber, writtenForm, writtenSuffix, writtenFigure) = (amount, form, suffix, figure);
     }
 
     /// <summary>Whether the text is the writing of this amount in this form (<see cref="SetNumberText"/>).</summary>
     public bool ShowsNumber(double amount, int form) => writtenNumber == amount && writtenForm == form;
+
+    /// <summary>
+    /// Whether the text is the writing of a number of this suffix (its place, 0 for none) and rounded figure in this form; if so, it now counts
+    /// as the writing of <paramref name="amount"/> too.
+    /// </summary>
+    public bool ShowsFigure(int suffix, double figure, double amount, int form)
+    {
+        if (suffix < 0 || writtenForm != form || writtenSuffix != suffix || !writtenFigure.Equals(figure))
+        {
+            return false;
+        }
+        writtenNumber = amount;
+        return true;
+    }
 
     public void SetText(string text)
     {
