@@ -292,19 +292,36 @@ public sealed class AutoPlayer
         {
             return false;
         }
-        foreach (var button in ShownTapTargets())
+        // In scene order (the order a walk of the scene meets them): the first that takes the tap.
+        var targets = ShownTapTargets();
+        while (targets.Count > 0)
         {
-            if (Press(button.Node))
+            int first = FirstInSceneOrder(targets);
+            if (Press(targets[first].Node))
             {
                 return true;
             }
+            targets.RemoveAt(first);
         }
         return false;
     }
 
+    private static int FirstInSceneOrder(List<Button> buttons)
+    {
+        int first = 0;
+        for (int i = 1; i < buttons.Count; i++)
+        {
+            if (buttons[first].Node.IsAfterInSceneOrder(buttons[i].Node))
+            {
+                first = i;
+            }
+        }
+        return first;
+    }
+
     /// <summary>
-    /// The shown, pressable running hamsters, elevator and coin car, in scene order (the order a walk of the scene
-    /// meets them), found among the scene's buttons rather than by walking every node.
+    /// The shown, pressable running hamsters, elevator and coin car, found among the scene's buttons rather than
+    /// by walking every node.
     /// </summary>
     private List<Button> ShownTapTargets()
     {
@@ -318,7 +335,6 @@ public sealed class AutoPlayer
                 shown.Add(button);
             }
         }
-        shown.Sort(static (a, b) => ReferenceEquals(a.Node, b.Node) ? 0 : a.Node.IsAfterInSceneOrder(b.Node) ? 1 : -1);
         return shown;
     }
 
