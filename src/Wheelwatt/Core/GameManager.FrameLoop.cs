@@ -31,11 +31,15 @@ public sealed partial class GameManager
     /// </summary>
     public void ShowNumber(Text text, double amount)
     {
-        int form = (int)numberNotation;
-        if (text.ShowsNumber(amount, form))
+        if (!text.ShowsNumber(amount, (int)numberNotation))
         {
-            return;
+            WriteNumberInto(text, amount);
         }
+    }
+
+    private void WriteNumberInto(Text text, double amount)
+    {
+        int form = (int)numberNotation;
         // An easing counter moves a little every frame, but mostly within the figure it shows.
         var shown = NumberText.TrySuffixForm(amount, numOfSuffixes, numberNotation, out var known) ? known : new SuffixForm(-1, 0);
         if (text.ShowsFigure(shown.Suffix, shown.Figure, amount, form))

@@ -36,6 +36,9 @@ public sealed class WorldUpgradeButton
     private bool shownAffordable;
     private Rgba shownTint;
     private float shownScale;
+    private bool scaleSet;
+    private bool interactableSet;
+    private bool shownInteractable;
 
     // The floor's next level and its price, so the price is looked up again only when the level or prestige changes.
     private int pricedLevel = -1;
@@ -74,23 +77,27 @@ public sealed class WorldUpgradeButton
     public SceneNode Highlight => highlight;
 
     /// <summary>The price of a floor's next hamster level.</summary>
-    public double FloorPrice(int floor, int level, int prestige)
+    // Each refresh below is a short test that the JIT can inline, and a write beside it for the frames that need one.
+    public double FloorPrice(int floor, int level, int prestige) =>
+        level == pricedLevel && prestige == pricedPrestige ? nextPrice : LookUpPrice(floor, level, prestige);
+
+    private double LookUpPrice(int floor, int level, int prestige)
     {
-        if (level != pricedLevel || prestige != pricedPrestige)
-        {
-            (pricedLevel, pricedPrestige) = (level, prestige);
-            nextPrice = GameMechanics.GetCostOfNextUpgrade(floor, level, prestige);
-        }
-        return nextPrice;
+        (pricedLevel, pricedPrestige) = (level, prestige);
+        return nextPrice = GameMechanics.GetCostOfNextUpgrade(floor, level, prestige);
     }
 
     /// <summary>Writes the prefix and the level number without making a string.</summary>
     public void ShowLevel(string prefix, int value)
     {
-        if (ReferenceEquals(prefix, shownPrefix) && value == shownLevel)
+        if (!ReferenceEquals(prefix, shownPrefix) || value != shownLevel)
         {
-            return;
+            WriteLevel(prefix, value);
         }
+    }
+
+    private void WriteLevel(string prefix, int value)
+    {
         (shownPrefix, shownLevel) = (prefix, value);
         Span<char> buffer = stackalloc char[24];
         prefix.AsSpan().CopyTo(buffer);
@@ -102,13 +109,16 @@ public sealed class WorldUpgradeButton
     /// <summary>The price with its coin icon, centred as one group.</summary>
     public void ShowPrice(GameManager game, double amount)
     {
-        int notation = (int)game.numberNotation;
-        float gap = game.gapBetweenTextAndIcon;
-        if (shownFace == Face.Price && shownPrice.Equals(amount) && shownNotation == notation && shownGap.Equals(gap))
+        if (shownFace != Face.Price || !shownPrice.Equals(amount) || shownNotation != (int)game.numberNotation
+            || !shownGap.Equals(game.gapBetweenTextAndIcon))
         {
-            return;
+            WritePrice(game, amount);
         }
-        (shownFace, shownPrice, shownNotation, shownGap) = (Face.Price, amount, notation, gap);
+    }
+
+    private void WritePrice(GameManager game, double amount)
+    {
+        (shownFace, shownPrice, shownNotation, shownGap) = (Face.Price, amount, (int)game.numberNotation, game.gapBetweenTextAndIcon);
         game.ShowNumber(price, amount);
         float coinWidth = coinSprite.Size.X * coin.LocalScale.X;
         float w = FitWidth(price, priceScale, maxLineWidth - coinWidth - game.gapBetweenTextAndIcon);
@@ -121,10 +131,14 @@ public sealed class WorldUpgradeButton
     /// <summary>A word ("RESET", "MAX") in place of the price, centred, without the coin.</summary>
     public void ShowWord(GameManager game, string word)
     {
-        if (shownFace == Face.Word && ReferenceEquals(word, shownWord))
+        if (shownFace != Face.Word || !ReferenceEquals(word, shownWord))
         {
-            return;
+            WriteWord(game, word);
         }
+    }
+
+    private void WriteWord(GameManager game, string word)
+    {
         (shownFace, shownWord) = (Face.Word, word);
         price.SetText(word);
         FitWidth(price, priceScale, maxLineWidth);
@@ -143,15 +157,25 @@ public sealed class WorldUpgradeButton
     {
         if (!shownLook || affordable != shownAffordable || tint != shownTint)
         {
-            (shownLook, shownAffordable, shownTint) = (true, affordable, tint);
-            Tint(tint);
-            highlight.SetActive(affordable);
+            WriteLook(affordable, tint);
         }
-        if (!shownLook || BitConverter.SingleToInt32Bits(scale) != BitConverter.SingleToInt32Bits(shownScale))
+        if (BitConverter.SingleToInt32Bits(scale) != BitConverter.SingleToInt32Bits(shownScale) || !scaleSet)
         {
-            shownScale = scale;
-            node.LocalScale = new Vector3(scale, scale, 1f);
+            WriteScale(scale);
         }
+    }
+
+    private void WriteLook(bool affordable, Rgba tint)
+    {
+        (shownLook, shownAffordable, shownTint) = (true, affordable, tint);
+        Tint(tint);
+        highlight.SetActive(affordable);
+    }
+
+    private void WriteScale(float scale)
+    {
+        (scaleSet, shownScale) = (true, scale);
+        node.LocalScale = new Vector3(scale, scale, 1f);
     }
 
     /// <summary>Draws the text at its full scale, or smaller when it is wider than allowed; returns its drawn width.</summary>
@@ -166,6 +190,18 @@ public sealed class WorldUpgradeButton
     public bool Interactable
     {
         get => button.Interactable;
-        set => button.Interactable = value;
+        set
+        {
+            if (!interactableSet || value != shownInteractable)
+            {
+                WriteInteractable(value);
+            }
+        }
+    }
+
+    private void WriteInteractable(bool value)
+    {
+        (interactableSet, shownInteractable) = (true, value);
+        button.Interactable = value;
     }
 }

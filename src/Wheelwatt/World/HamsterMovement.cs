@@ -101,10 +101,14 @@ public sealed class HamsterMovement : Behaviour, IReusable
 
     private void ShowFigure(bool visible, float timeScale)
     {
-        if (figureSet && visible == figureVisible && timeScale == figureTimeScale)
+        if (!figureSet || visible != figureVisible || timeScale != figureTimeScale)
         {
-            return;
+            WriteFigure(visible, timeScale);
         }
+    }
+
+    private void WriteFigure(bool visible, float timeScale)
+    {
         (figureSet, figureVisible, figureTimeScale) = (true, visible, timeScale);
         skeletonAnimation.Visible = visible;
         skeletonAnimation.TimeScale = timeScale;

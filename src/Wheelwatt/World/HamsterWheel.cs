@@ -72,10 +72,14 @@ public sealed class HamsterWheel : Behaviour
     private void ShowSpin(bool visible)
     {
         float timeScale = !spinWheel ? 0f : gameManager.boostMultipler > 1 ? 1.5f : 1f;
-        if (shown && spinWheel == shownSpin && visible == shownVisible && timeScale == shownTimeScale)
+        if (!shown || spinWheel != shownSpin || visible != shownVisible || timeScale != shownTimeScale)
         {
-            return;
+            WriteSpin(visible, timeScale);
         }
+    }
+
+    private void WriteSpin(bool visible, float timeScale)
+    {
         (shown, shownSpin, shownVisible, shownTimeScale) = (true, spinWheel, visible, timeScale);
         animator.SetBool("wheelIsTurning", spinWheel);
         skeletonAnimation.Visible = visible;
