@@ -16,6 +16,17 @@ public sealed class Animator : Component
 
     public void SetBool(string name, bool value)
     {
+        // Most machines have one flag, set every frame by the same name.
+        if (count > 0 && ReferenceEquals(flags[0].Name, name))
+        {
+            flags[0].Value = value;
+            return;
+        }
+        SetOrAdd(name, value);
+    }
+
+    private void SetOrAdd(string name, bool value)
+    {
         int at = IndexOf(name);
         if (at < 0)
         {
