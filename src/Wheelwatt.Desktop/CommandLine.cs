@@ -153,6 +153,11 @@ public static class CommandLine
         {
             Description = "Step the game once per picture with its random numbers seeded alike, and paint arriving art at once, so two runs show the same picture (for picture tests).",
         };
+        var highDpi = new Option<bool>("--high-dpi")
+        {
+            Description = "For window tests: open the window as macOS does, with a framebuffer in the monitor's pixels and the mouse read once a frame in points.",
+            Hidden = true,
+        };
         root.Add(size);
         root.Add(dataDir);
         root.Add(screenshot);
@@ -166,6 +171,7 @@ public static class CommandLine
         root.Add(paintDirectly);
         root.Add(fullRedraws);
         root.Add(steadyFrames);
+        root.Add(highDpi);
         root.Validators.Add(result =>
         {
             // A bad number is the parser's to name; only a good one given alone is a bad combination.
@@ -196,6 +202,7 @@ public static class CommandLine
                 PaintDirectly = parsed.GetValue(paintDirectly),
                 RedrawInFull = parsed.GetValue(fullRedraws),
                 SteadyFrames = parsed.GetValue(steadyFrames),
+                HighDpi = OperatingSystem.IsMacOS() || parsed.GetValue(highDpi),
             };
             return options.ClearOnly ? ClearOnlyWindow.Run(options) : WithFolderLock(data, () => WindowHost.Run(options));
         });

@@ -22,6 +22,12 @@ public sealed record GameWindowOptions(WindowSize? Size, string DataDirectory, s
     /// <summary>The game steps once per picture with its random numbers seeded alike, so runs of the same frames repeat.</summary>
     public bool SteadyFrames { get; init; }
 
+    /// <summary>
+    /// A framebuffer in the monitor's pixels under a window sized in points, drawn pixel for pixel, with the mouse
+    /// read once a frame in points: how the window opens on macOS, where a window's points are not its pixels.
+    /// </summary>
+    public bool HighDpi { get; init; }
+
     /// <summary>With <see cref="Measure"/>: measure a window that only clears itself instead of the game.</summary>
     public bool ClearOnly { get; init; }
 

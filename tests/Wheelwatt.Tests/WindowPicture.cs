@@ -89,6 +89,44 @@ public sealed class WindowPicture
         return (double)differing / (rgb.Length / 3);
     }
 
+    /// <summary>The picture at half its size, each pixel the mean of a 2 × 2 block (an odd last row or column is left out).</summary>
+    public WindowPicture HalfSize()
+    {
+        int width = Width / 2;
+        int height = Height / 2;
+        var half = new byte[width * height * 3];
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                for (int c = 0; c < 3; c++)
+                {
+                    int sum = rgb[((2 * y) * Width + 2 * x) * 3 + c] + rgb[((2 * y) * Width + 2 * x + 1) * 3 + c] +
+                        rgb[((2 * y + 1) * Width + 2 * x) * 3 + c] + rgb[((2 * y + 1) * Width + 2 * x + 1) * 3 + c];
+                    half[(y * width + x) * 3 + c] = (byte)((sum + 2) / 4);
+                }
+            }
+        }
+        return new WindowPicture(width, height, half);
+    }
+
+    /// <summary>The picture at twice its size, each pixel a 2 × 2 block: what stretching a picture over a Retina screen shows.</summary>
+    public WindowPicture Doubled()
+    {
+        var doubled = new byte[Width * Height * 12];
+        for (int y = 0; y < 2 * Height; y++)
+        {
+            for (int x = 0; x < 2 * Width; x++)
+            {
+                for (int c = 0; c < 3; c++)
+                {
+                    doubled[(y * 2 * Width + x) * 3 + c] = rgb[((y / 2) * Width + x / 2) * 3 + c];
+                }
+            }
+        }
+        return new WindowPicture(2 * Width, 2 * Height, doubled);
+    }
+
     /// <summary>
     /// How much the picture changes from pixel to pixel (the sum of differences to the right and below neighbours):
     /// a blurred picture has less of it, a jagged one more.

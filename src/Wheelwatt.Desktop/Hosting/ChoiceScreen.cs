@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Raylib_cs;
+using Wheelwatt.Desktop.Rendering;
 using Wheelwatt.Desktop.Text;
 
 namespace Wheelwatt.Desktop.Hosting;
@@ -41,14 +42,15 @@ internal sealed class ChoiceScreen
         long frame = 0;
         while (!signals.Requested && !X11Errors.WindowLost && !Raylib.WindowShouldClose())
         {
-            var areas = Layout(font, out float textSize, out float top);
-            var mouse = Raylib.GetMousePosition();
-            Raylib.BeginDrawing();
-            Draw(font, areas, mouse, textSize, top);
+            var window = WindowFramebuffer.Measure();
+            var areas = Layout(font, window, out float textSize, out float top);
+            var mouse = window.ToPixels(Raylib.GetMousePosition());
+            WindowFramebuffer.BeginDrawing();
+            Draw(font, areas, mouse, textSize, top, window.PixelWidth);
             Raylib.EndDrawing();
             if (probePath is not null && frame++ % 6 == 0)
             {
-                WriteProbe(probePath, areas, frame);
+                WriteProbe(probePath, areas, frame, window);
             }
             if (Answer(areas, mouse) is int chosen)
             {
@@ -78,11 +80,11 @@ internal sealed class ChoiceScreen
         return EscapeAnswers && Raylib.IsKeyPressed(KeyboardKey.Escape) ? areas.Length - 1 : null;
     }
 
-    /// <summary>The buttons' places for the window as it is now; the text is sized to the window's width.</summary>
-    private Rectangle[] Layout(GameFont font, out float textSize, out float top)
+    /// <summary>The buttons' places, in pixels, for the window as it is now; the text is sized to the window's width.</summary>
+    private Rectangle[] Layout(GameFont font, in WindowPixels window, out float textSize, out float top)
     {
-        float width = Raylib.GetScreenWidth();
-        float height = Raylib.GetScreenHeight();
+        float width = window.PixelWidth;
+        float height = window.PixelHeight;
         textSize = MathF.Max(10f, MathF.Min(height / 30f, width / 22f));
         foreach (string line in lines)
         {
@@ -107,10 +109,9 @@ internal sealed class ChoiceScreen
         return areas;
     }
 
-    private void Draw(GameFont font, Rectangle[] areas, Vector2 mouse, float textSize, float top)
+    private void Draw(GameFont font, Rectangle[] areas, Vector2 mouse, float textSize, float top, float width)
     {
         Raylib.ClearBackground(Background);
-        float width = Raylib.GetScreenWidth();
         for (int i = 0; i < lines.Count; i++)
         {
             DrawCentred(font, lines[i], width / 2f, top + i * textSize * 1.4f, textSize);
@@ -130,7 +131,7 @@ internal sealed class ChoiceScreen
     }
 
     /// <summary>The buttons in the form of the game's own probe, so a window test clicks them as it clicks the game's.</summary>
-    private void WriteProbe(string path, Rectangle[] areas, long frame)
+    private void WriteProbe(string path, Rectangle[] areas, long frame, in WindowPixels window)
     {
         using var stream = new MemoryStream();
         using (var json = new Utf8JsonWriter(stream))
@@ -138,8 +139,8 @@ internal sealed class ChoiceScreen
             json.WriteStartObject();
             json.WriteNumber("frame", frame);
             json.WriteNumber("pictures", frame);
-            json.WriteNumber("windowWidth", Raylib.GetScreenWidth());
-            json.WriteNumber("windowHeight", Raylib.GetScreenHeight());
+            json.WriteNumber("windowWidth", window.PixelWidth);
+            json.WriteNumber("windowHeight", window.PixelHeight);
             json.WriteNumber("tapBursts", 0);
             json.WriteStartArray("nodes");
             for (int i = 0; i < areas.Length; i++)

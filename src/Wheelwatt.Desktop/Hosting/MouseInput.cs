@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Wheelwatt.Desktop.Rendering;
 using Wheelwatt.Platform;
 
 namespace Wheelwatt.Desktop.Hosting;
@@ -7,7 +8,8 @@ namespace Wheelwatt.Desktop.Hosting;
 /// <summary>
 /// The mouse as a finger: the left button presses and releases, moving while it is held drags, and the wheel
 /// scrolls. Every event since the last frame reaches the touch router in the order it happened; window pixels go
-/// through the letterbox to logical screen pixels and through the game camera to world units.
+/// through the letterbox to logical screen pixels and through the game camera to world units. Raylib reports the
+/// mouse in the window's points, which on a high-DPI window are not its pixels, so those are mapped first.
 /// </summary>
 public sealed class MouseInput : IWindowToWorld
 {
@@ -18,10 +20,11 @@ public sealed class MouseInput : IWindowToWorld
     private Vector2 lastWindowPosition;
 
     /// <summary>
-    /// Call once the window is open. On X11 every event is caught as it arrives; elsewhere the mouse is read
-    /// once a frame, where a press and release within one frame are lost.
+    /// Call once the window is open. On X11 every event is caught as it arrives (in the window's pixels); elsewhere,
+    /// or when <paramref name="readOnceAFrame"/>, the mouse is read once a frame, where a press and release within
+    /// one frame are lost.
     /// </summary>
-    public void Start() => sampleEachFrame = !X11PointerEvents.TryInstall(queue);
+    public void Start(bool readOnceAFrame = false) => sampleEachFrame = readOnceAFrame || !X11PointerEvents.TryInstall(queue);
 
     public void Update(GameHost host, in Letterbox frame)
     {
@@ -45,7 +48,7 @@ public sealed class MouseInput : IWindowToWorld
 
     private void SampleThisFrame()
     {
-        var window = Raylib.GetMousePosition();
+        var window = WindowFramebuffer.Measure().ToPixels(Raylib.GetMousePosition());
         if (Raylib.IsMouseButtonPressed(MouseButton.Left))
         {
             queue.Add(new PointerEvent(PointerEventKind.Down, window.X, window.Y));

@@ -1,8 +1,9 @@
 using Raylib_cs;
+using Wheelwatt.Desktop.Rendering;
 
 namespace Wheelwatt.Desktop.Hosting;
 
-/// <summary>Writes what the window shows to a PNG file at a full path (raylib's own screenshot ignores folders).</summary>
+/// <summary>Writes what the window shows, every pixel of it, to a PNG file at a full path (raylib's own screenshot ignores folders).</summary>
 public static class ScreenshotWriter
 {
     /// <summary>Call after the frame is drawn and before it is shown, so the picture is the finished frame.</summary>
@@ -14,8 +15,7 @@ public static class ScreenshotWriter
         {
             Directory.CreateDirectory(folder);
         }
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
+        var image = WindowFramebuffer.ReadPicture();
         try
         {
             if (!Raylib.ExportImage(image, fullPath))

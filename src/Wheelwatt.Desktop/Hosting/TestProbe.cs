@@ -30,8 +30,10 @@ public sealed class TestProbe
     }
 
     /// <summary>Call after the frame is drawn, before it is shown.</summary>
-    public void AfterFrame(GameHost host, in Letterbox letterbox, int windowWidth, int windowHeight)
+    public void AfterFrame(GameHost host, in Letterbox letterbox, in WindowPixels window)
     {
+        int windowWidth = window.PixelWidth;
+        int windowHeight = window.PixelHeight;
         pictures++;
         TakeRequestedScreenshot();
         long frame = host.Scene.Clock.FrameCount;

@@ -60,6 +60,10 @@ public sealed class WindowHost
 
     private int Run()
     {
+        if (!IsPictureRun)
+        {
+            WindowsConsole.ReleaseIfOwnedAlone();
+        }
         Directory.CreateDirectory(options.DataDirectory);
         using var signals = new ExitSignals();
         var size = OpenWindow();
@@ -88,7 +92,7 @@ public sealed class WindowHost
                     CloseGame(host);
                 }
             });
-            mouse.Start();
+            mouse.Start(readOnceAFrame: options.HighDpi);
             bool startAgain = true;
             while (startAgain)
             {
@@ -143,7 +147,9 @@ public sealed class WindowHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The cached art is smoothed when painted; only painting every shape directly needs multisampling.
         var multisampling = options.PaintDirectly ? ConfigFlags.Msaa4xHint : 0;
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | multisampling | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
+        var highDpi = options.HighDpi ? ConfigFlags.HighDpiWindow : 0;
+        WindowFramebuffer.HighDpi = options.HighDpi;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | multisampling | highDpi | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
         var first = options.Size ?? WindowSize.Default;
         NativeMemory.ReturnLargeBlocksAtOnce();
         int? threads = SoftwareRendererThreads.ChooseBeforeContext(options.Size ?? RememberedSize());
@@ -288,7 +294,7 @@ public sealed class WindowHost
             {
                 lastPicture = watch.ElapsedTicks;
                 DrawFrame(host, renderer, letterbox);
-                probe?.AfterFrame(host, letterbox, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                probe?.AfterFrame(host, letterbox, WindowFramebuffer.Measure());
                 Raylib.EndDrawing();
                 PictureShown();
             }
@@ -357,13 +363,14 @@ public sealed class WindowHost
     private static Letterbox CurrentLetterbox(GameHost host)
     {
         var screen = host.Camera.Screen;
-        return Letterbox.Fit(screen.Width, screen.Height, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var window = WindowFramebuffer.Measure();
+        return Letterbox.Fit(screen.Width, screen.Height, window.PixelWidth, window.PixelHeight);
     }
 
     /// <summary>Draws the world as it stands; the art's own animations move by the game time since the last picture.</summary>
     private void DrawFrame(GameHost host, SceneRenderer renderer, in Letterbox letterbox, bool complete = false)
     {
-        Raylib.BeginDrawing();
+        WindowFramebuffer.BeginDrawing();
         // The renderer clears what it redraws (often only what changed), so the bars are drawn after it.
         renderer.Draw(host, letterbox, gameTimeSincePicture, FrameColor, complete);
         DrawBars(letterbox);
@@ -376,8 +383,9 @@ public sealed class WindowHost
         int top = (int)letterbox.OffsetY;
         int right = left + (int)MathF.Ceiling(letterbox.Width);
         int bottom = top + (int)MathF.Ceiling(letterbox.Height);
-        int width = Raylib.GetScreenWidth();
-        int height = Raylib.GetScreenHeight();
+        var window = WindowFramebuffer.Measure();
+        int width = window.PixelWidth;
+        int height = window.PixelHeight;
         Raylib.DrawRectangle(0, 0, left, height, BarColor);
         Raylib.DrawRectangle(right, 0, width - right, height, BarColor);
         Raylib.DrawRectangle(left, 0, right - left, top, BarColor);

@@ -34,7 +34,12 @@ public sealed class WindowPlacer
         }
         var wanted = requested is { } size ? (size.Width, size.Height) : ((int, int)?)null;
         last = WindowPlacement.Choose(monitors, Raylib.GetCurrentMonitor(), wanted, WindowSettingsFile.Read(dataDirectory, ConsoleDebugLog.Instance));
-        Raylib.SetWindowSize(last.Width, last.Height);
+        // A window already opened at its size is left so: where the desktop scales a new window to its monitor
+        // (an X11 window opened high-DPI), sizing it again in the same units would undo that.
+        if (Raylib.GetScreenWidth() != last.Width || Raylib.GetScreenHeight() != last.Height)
+        {
+            Raylib.SetWindowSize(last.Width, last.Height);
+        }
         Raylib.SetWindowPosition(last.X, last.Y);
         return new WindowSize(last.Width, last.Height);
     }

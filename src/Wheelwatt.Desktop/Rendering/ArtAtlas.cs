@@ -302,7 +302,7 @@ public sealed class ArtAtlas : IDisposable
     {
         if (fineBound)
         {
-            Raylib.EndTextureMode();
+            WindowFramebuffer.EndTextureMode();
             fineBound = false;
         }
         foreach (var page in pages)
@@ -369,7 +369,7 @@ public sealed class ArtAtlas : IDisposable
         if (begun)
         {
             Raylib.EndBlendMode();
-            Raylib.EndTextureMode();
+            WindowFramebuffer.EndTextureMode();
         }
     }
 

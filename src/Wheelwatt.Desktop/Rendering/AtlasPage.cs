@@ -43,7 +43,7 @@ public sealed class AtlasPage : IDisposable
     {
         Raylib.BeginTextureMode(Target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        Raylib.EndTextureMode();
+        WindowFramebuffer.EndTextureMode();
     }
 
     public void Dispose() => Raylib.UnloadRenderTexture(Target);

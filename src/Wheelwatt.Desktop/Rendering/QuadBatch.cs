@@ -204,7 +204,7 @@ public sealed class QuadBatch
         var pixels = Pixels(rect);
         int x = (int)pixels.Left;
         int y = (int)pixels.Top;
-        Raylib.BeginScissorMode(x, y, Math.Max(0, (int)pixels.Right - x), Math.Max(0, (int)pixels.Bottom - y));
+        WindowFramebuffer.BeginScissor(x, y, Math.Max(0, (int)pixels.Right - x), Math.Max(0, (int)pixels.Bottom - y));
     }
 
     private static void Emit(in QuadRecord quad, QuadShaders shaders)

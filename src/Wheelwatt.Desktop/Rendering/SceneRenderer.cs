@@ -100,7 +100,8 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
         this.redrawInFull = redrawInFull;
         paintBudgetTicks = paintAtOnce ? long.MaxValue / 2 : (long)(PaintBudget.TotalSeconds * Stopwatch.Frequency);
         atlas = paintDirectly ? null : new ArtAtlas();
-        canvas = paintDirectly ? null : WindowCanvas.TryCreate(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var pixels = WindowFramebuffer.Measure();
+        canvas = paintDirectly ? null : WindowCanvas.TryCreate(pixels.PixelWidth, pixels.PixelHeight);
         var windowPolicy = new RedrawPolicy(new WindowBackBuffer());
         picture = canvas is null ? windowPolicy : new RedrawPolicy(canvas);
         window = canvas is null ? null : windowPolicy;
@@ -170,7 +171,8 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     /// </summary>
     private void DrawCached(ArtAtlas cache, Color background)
     {
-        canvas?.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var pixels = WindowFramebuffer.Measure();
+        canvas?.Fit(pixels.PixelWidth, pixels.PixelHeight);
         bool full = redrawInFull || picture.FullRedrawDue(frame, cache.Resets);
         // Asked before drawing starts, while the window's buffer is the one bound: it may read a pixel back.
         bool windowStale = window?.FullRedrawDue(frame, cache.Resets) ?? false;
@@ -205,7 +207,7 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
                 int first = batch.CoveredFrom(QuadBatch.Pixels(rect));
                 if (first < 0)
                 {
-                    Raylib.BeginScissorMode((int)rect.Left, (int)rect.Top, (int)(rect.Right - rect.Left), (int)(rect.Bottom - rect.Top));
+                    WindowFramebuffer.BeginScissor((int)rect.Left, (int)rect.Top, (int)(rect.Right - rect.Left), (int)(rect.Bottom - rect.Top));
                     Raylib.ClearBackground(background);
                 }
                 batch.DrawInto(rect, cut: true, shaders, Math.Max(first, 0));
@@ -746,7 +748,7 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
         int y = (int)MathF.Floor(rect.Top);
         int w = Math.Max(0, (int)MathF.Ceiling(rect.Right) - x);
         int h = Math.Max(0, (int)MathF.Ceiling(rect.Bottom) - y);
-        Raylib.BeginScissorMode(x, y, w, h);
+        WindowFramebuffer.BeginScissor(x, y, w, h);
     }
 
     public void Dispose()

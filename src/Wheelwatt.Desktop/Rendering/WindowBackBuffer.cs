@@ -29,8 +29,7 @@ public sealed class WindowBackBuffer : IBackBuffer
 
     private static Color ReadPixel(int x, int y)
     {
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
+        var image = WindowFramebuffer.ReadPicture();
         try
         {
             return Raylib.GetImageColor(image, x, y);

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Wheelwatt.Desktop.Rendering;
 
 /// <summary>
-/// The picture the renderer draws into before the window shows it: a texture the window's size, in BGRA order and
+/// The picture the renderer draws into before the window shows it: a texture the window's size in pixels, in BGRA order and
 /// with no depth buffer, the target a software renderer draws upright textured rectangles into through its fast
 /// path (the window's own buffer always has a depth buffer). It keeps its picture from one frame to the next
 /// whatever the window's buffers do, so only what changed is drawn into it; the window then gets a copy of those
@@ -56,7 +56,7 @@ public sealed class WindowCanvas : IBackBuffer, IDisposable
     /// </summary>
     public void Show(bool whole, DirtyRegion changed, QuadShaders shaders)
     {
-        Raylib.EndTextureMode();
+        WindowFramebuffer.EndTextureMode();
         shaders.UsePlain();
         // A copy replaces what the window held: nothing of it needs reading.
         Rlgl.DisableColorBlend();

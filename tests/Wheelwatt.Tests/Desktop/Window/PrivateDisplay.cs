@@ -35,7 +35,35 @@ internal sealed class PrivateDisplay : IDisposable
     /// <summary>A display without a window manager, as the game's windows get it by default.</summary>
     public static PrivateDisplay StartBare() => Start(withManager: false);
 
-    private static PrivateDisplay Start(bool withManager)
+    /// <summary>Whether a display can be given X resources (xprop sets them).</summary>
+    public static bool CanSetResources => CanStartBare && OnPath("xprop");
+
+    /// <summary>
+    /// A display without a window manager whose screen is <paramref name="screen"/> (WxHxDEPTH) and whose X resources
+    /// are <paramref name="resources"/>, as a desktop's settings put them there ("Xft.dpi: 192" for a 2x desktop).
+    /// The server is kept from resetting between clients, which would drop them.
+    /// </summary>
+    public static PrivateDisplay StartBare(string screen, string resources)
+    {
+        var display = Start(withManager: false, screen, keepResources: true);
+        var start = new ProcessStartInfo("xprop") { UseShellExecute = false, RedirectStandardError = true };
+        foreach (string argument in new[] { "-root", "-f", "RESOURCE_MANAGER", "8s", "-set", "RESOURCE_MANAGER", resources })
+        {
+            start.ArgumentList.Add(argument);
+        }
+        start.Environment["DISPLAY"] = display.Name;
+        using var xprop = Process.Start(start)!;
+        string problem = xprop.StandardError.ReadToEnd();
+        xprop.WaitForExit();
+        if (xprop.ExitCode != 0)
+        {
+            display.Dispose();
+            Assert.Fail($"xprop could not set the display's resources: {problem}");
+        }
+        return display;
+    }
+
+    private static PrivateDisplay Start(bool withManager, string screen = "1280x1024x24", bool keepResources = false)
     {
         var serverStart = new ProcessStartInfo("Xvfb")
         {
@@ -43,7 +71,7 @@ internal sealed class PrivateDisplay : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        foreach (string argument in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" })
+        foreach (string argument in new[] { "-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp" }.Concat(keepResources ? ["-noreset"] : []))
         {
             serverStart.ArgumentList.Add(argument);
         }
