@@ -326,8 +326,10 @@ public sealed class AutoPlayer
     private List<Button> ShownTapTargets()
     {
         shown.Clear();
-        foreach (var button in host.Scene.Buttons)
+        var buttons = host.Scene.Buttons;
+        for (int i = 0; i < buttons.Count; i++)
         {
+            var button = buttons[i];
             var node = button.Node;
             if (node.Name is "HamsterPress" or "ElevatorButton" or "TinyHamsterButton" && button.Interactable
                 && node.ActiveInHierarchy && ReferenceEquals(node.GetComponent<Button>(), button))
