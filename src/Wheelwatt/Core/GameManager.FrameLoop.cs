@@ -7,6 +7,10 @@ public sealed partial class GameManager
 {
     private FrameRoutine? routine;
 
+    // Where the counters' numbers are written before they go into their texts: a buffer on the stack would be
+    // cleared at every call, and the longest number is hundreds of characters.
+    private readonly char[] numberBuffer = new char[NumberText.MaxLength];
+
     public FrameRoutine Routine => routine ??= new FrameRoutine();
 
     /// <summary>The tutorial's range of states: the chain runs but coins earned do not count toward the level.</summary>
@@ -27,13 +31,24 @@ public sealed partial class GameManager
     /// </summary>
     public void ShowNumber(Text text, double amount)
     {
-        if (text.ShowsNumber(amount, (int)numberNotation))
+        if (!text.ShowsNumber(amount, (int)numberNotation))
+        {
+            WriteNumberInto(text, amount);
+        }
+    }
+
+    private void WriteNumberInto(Text text, double amount)
+    {
+        int form = (int)numberNotation;
+        // An easing counter moves a little every frame, but mostly within the figure it shows.
+        var shown = NumberText.TrySuffixForm(amount, numOfSuffixes, numberNotation, out var known) ? known : new SuffixForm(-1, 0);
+        if (text.ShowsFigure(shown.Suffix, shown.Figure, amount, form))
         {
             return;
         }
-        Span<char> buffer = stackalloc char[NumberText.MaxLength];
+        var buffer = numberBuffer.AsSpan();
         int length = WriteNumber(amount, buffer);
-        text.SetNumberText(buffer[..length], amount, (int)numberNotation);
+        text.SetNumberText(buffer[..length], amount, form, shown.Suffix, shown.Figure);
     }
 
     /// <summary>The number text of an amount written into a buffer of at least <see cref="NumberText.MaxLength"/>; returns its length.</summary>

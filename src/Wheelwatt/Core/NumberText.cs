@@ -40,17 +40,12 @@ public static class NumberText
     public static int Write(double number, string[] suffixes, int lastSuffix, IDebugLog log, Span<char> destination, NumberNotation notation = NumberNotation.Suffixes)
     {
         double amount = number;
-        int suffix = 0;
-        while (number >= suffixThreshold)
+        int suffix = Scale(ref number, lastSuffix);
+        if (suffix < 0)
         {
-            suffix++;
-            if (suffix > lastSuffix)
-            {
-                log.LogError("Huge number in DoubleToDisplayString");
-                Infinite.CopyTo(destination);
-                return Infinite.Length;
-            }
-            number /= 1000;
+            log.LogError("Huge number in DoubleToDisplayString");
+            Infinite.CopyTo(destination);
+            return Infinite.Length;
         }
         if (suffix > 0 && notation != NumberNotation.Suffixes)
         {
@@ -69,6 +64,34 @@ public static class NumberText
     }
 
     /// <summary>Below this many tenths a shown amount has at most 15 significant digits.</summary>
+    /// <summary>
+    /// What the writing of a number with a suffix depends on: the suffix and the rounded figure before it. Two
+    /// numbers with the same form are written alike. False for a number written otherwise (too large for the
+    /// suffixes, or in a power notation).
+    /// </summary>
+    public static bool TrySuffixForm(double number, int lastSuffix, NumberNotation notation, out SuffixForm form)
+    {
+        int suffix = Scale(ref number, lastSuffix);
+        form = new SuffixForm(suffix, suffix < 0 ? 0 : Rounding.ToShownPrecision(number));
+        return suffix == 0 || suffix > 0 && notation == NumberNotation.Suffixes;
+    }
+
+    /// <summary>Divides the number by a thousand per suffix it takes; the suffix, or -1 past the last one.</summary>
+    private static int Scale(ref double number, int lastSuffix)
+    {
+        int suffix = 0;
+        while (number >= suffixThreshold)
+        {
+            suffix++;
+            if (suffix > lastSuffix)
+            {
+                return -1;
+            }
+            number /= 1000;
+        }
+        return suffix;
+    }
+
     private const double mostTenthsWrittenAsDigits = 1e15;
 
     /// <summary>

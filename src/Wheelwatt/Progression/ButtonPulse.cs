@@ -8,7 +8,7 @@ public readonly record struct ButtonPulse(float Base, float Peak)
 {
     public const float SecondsBaseToPeak = 0.3f;
 
-    public float Rate => (Peak - Base) / SecondsBaseToPeak;
+    public float Rate { get; } = (Peak - Base) / SecondsBaseToPeak;
 
     /// <summary>One frame of the pulse; a <paramref name="still"/> button (reduced motion) rests at its base.</summary>
     public float Step(float scale, ref bool growing, float deltaTime, bool still = false)

@@ -17,6 +17,21 @@ public sealed partial class GameManager
 
     public bool[] unlockButtonIncreaseSize = new bool[numOfPowerGenerationLevels];
 
+    private readonly UnlockRow?[] unlockRows = new UnlockRow?[numOfPowerGenerationLevels];
+
+    /// <summary>The floor's coin and leaf unlock buttons and its free-coins button, their parts found once.</summary>
+    public UnlockRow UnlockRowOf(int floor)
+    {
+        var row = unlockRows[floor];
+        if (row is null || !row.Stands(unlockHamsterButton[floor], unlockHamsterWithLeavesButton[floor], freeCoinsWithAdButton[floor]))
+        {
+            row = new UnlockRow(new PricedButtonParts(this, unlockHamsterButton[floor]),
+                new PricedButtonParts(this, unlockHamsterWithLeavesButton[floor]), new PricedButtonParts(this, freeCoinsWithAdButton[floor]));
+            unlockRows[floor] = row;
+        }
+        return row;
+    }
+
     /// <summary>
     /// Which of the room's furniture (tile sprites 2 to 7) each room type shows, and where some of it
     /// stands instead of its usual place.

@@ -47,9 +47,10 @@ public sealed partial class GameManager
     {
         var button = floorUpgradeButtons![g];
         int level = hamsterLevel[g];
-        double price = GameMechanics.GetCostOfNextUpgrade(g, level, hamsterPrestigeLevel[g]);
+        int prestige = hamsterPrestigeLevel[g];
+        double price = button.FloorPrice(g, level, prestige);
         bool atTop = level >= GameMechanics.maximumHamsterLevel;
-        bool finished = atTop && hamsterPrestigeLevel[g] >= GameMechanics.maximumHamsterPrestige;
+        bool finished = atTop && prestige >= GameMechanics.maximumHamsterPrestige;
         bool active = !finished && Affordable(atTop ? 0 : price, playerMoney) && hamsterUpgradeButtonsEnabled;
         button.ShowLevel("LVL ", level);
         if (active)

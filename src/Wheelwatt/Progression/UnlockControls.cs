@@ -32,9 +32,7 @@ public static class UnlockControls
 
     public static void Show(GameManager game, int floor, float deltaTime)
     {
-        var coinButton = game.unlockHamsterButton[floor];
-        var leafButton = game.unlockHamsterWithLeavesButton[floor];
-        var freeCoins = game.freeCoinsWithAdButton[floor];
+        var (coinButton, leafButton, freeCoins) = game.UnlockRowOf(floor);
 
         double coinPrice = GameMechanics.GetCostOfUnlockHamster(floor);
         game.costOfUnlockHamsterInLeaves = LeafPrice(game.totalLeafMultiplier);
@@ -43,21 +41,20 @@ public static class UnlockControls
 
         WritePrice(game, coinButton, Rounding.ToOneDecimal(coinPrice), coinsSuffice);
         WritePrice(game, leafButton, game.costOfUnlockHamsterInLeaves, leavesSuffice);
-        Pulse(game, floor, coinButton, leafButton, coinPrice, deltaTime);
+        Pulse(game, floor, coinButton.Node, leafButton.Node, coinPrice, deltaTime);
         WriteFreeCoins(game, freeCoins);
-        Arrange(game, coinButton, leafButton, freeCoins);
+        Arrange(game, coinButton.Node, leafButton.Node, freeCoins.Node);
     }
 
-    private static void WritePrice(GameManager game, SceneNode button, double price, bool affordable)
+    private static void WritePrice(GameManager game, PricedButtonParts button, double price, bool affordable)
     {
-        var text = game.ButtonText(button);
+        var text = button.Text;
         game.ShowNumber(text, price);
-        var icon = button.RequireChild("CurrencyIcon");
         var tint = affordable ? GameManager.interactableColor : GameManager.notInteractableColor;
-        button.GetRequiredComponent<Button>().Interactable = affordable;
+        button.Button.Interactable = affordable;
         text.Color = tint;
-        icon.GetRequiredComponent<Sprite>().Color = tint;
-        CentreTextAndIcon(game, text, icon, priceGroupCentreX);
+        button.IconSprite.Color = tint;
+        CentreTextAndIcon(game, button, priceGroupCentreX);
     }
 
     /// <summary>
@@ -77,11 +74,10 @@ public static class UnlockControls
         SetScale(leafButton, leafPulse ? game.unlockAnimatedScaleFactor[floor] : restScale);
     }
 
-    private static void WriteFreeCoins(GameManager game, SceneNode freeCoins)
+    private static void WriteFreeCoins(GameManager game, PricedButtonParts freeCoins)
     {
-        var text = game.ButtonText(freeCoins);
-        game.ShowNumber(text, game.freeCoinRewardAmount);
-        CentreTextAndIcon(game, text, freeCoins.RequireChild("CurrencyIcon"), World.FloorTemplates.FreeCoinsGroupCentreX);
+        game.ShowNumber(freeCoins.Text, game.freeCoinRewardAmount);
+        CentreTextAndIcon(game, freeCoins, World.FloorTemplates.FreeCoinsGroupCentreX);
     }
 
     /// <summary>The leaf button stands in the row only once the shop, where leaves come from, is open.</summary>
@@ -103,10 +99,11 @@ public static class UnlockControls
         }
     }
 
-    private static void CentreTextAndIcon(GameManager game, Text text, SceneNode icon, float centreX)
+    private static void CentreTextAndIcon(GameManager game, PricedButtonParts button, float centreX)
     {
+        var (text, icon) = (button.Text, button.Icon);
         float textWidth = game.DrawnWidth(text);
-        float iconWidth = icon.GetRequiredComponent<Sprite>().Size.X * icon.LocalScale.X;
+        float iconWidth = button.IconSprite.Size.X * icon.LocalScale.X;
         float left = centreX - (textWidth + priceIconGap + iconWidth) / 2f;
         game.SetX(text.Node, left + textWidth / 2f);
         game.SetX(icon, left + textWidth + priceIconGap + iconWidth / 2f);

@@ -23,9 +23,34 @@ public sealed class WorldUpgradeButton
     private readonly Sprite coinSprite;
     private readonly SceneNode highlight;
 
-    // The level the text shows now, so a frame that shows the same does not write it again.
+    // What the button shows now. Only this class writes the button's parts, so a frame that would show the same
+    // writes nothing and leaves the parts' layout as it stands; most frames change at most the pulse's scale.
     private string? shownPrefix;
     private int shownLevel;
+    private Face shownFace;
+    private double shownPrice;
+    private int shownNotation;
+    private float shownGap;
+    private string? shownWord;
+    private bool shownLook;
+    private bool shownAffordable;
+    private Rgba shownTint;
+    private float shownScale;
+    private bool scaleSet;
+    private bool interactableSet;
+    private bool shownInteractable;
+
+    // The floor's next level and its price, so the price is looked up again only when the level or prestige changes.
+    private int pricedLevel = -1;
+    private int pricedPrestige = -1;
+    private double nextPrice;
+
+    private enum Face
+    {
+        Unknown,
+        Price,
+        Word,
+    }
 
     public WorldUpgradeButton(SceneNode node, ITextMeasurer measurer)
     {
@@ -51,23 +76,49 @@ public sealed class WorldUpgradeButton
 
     public SceneNode Highlight => highlight;
 
+    /// <summary>The price of a floor's next hamster level.</summary>
+    // Each refresh below is a short test that the JIT can inline, and a write beside it for the frames that need one.
+    public double FloorPrice(int floor, int level, int prestige) =>
+        level == pricedLevel && prestige == pricedPrestige ? nextPrice : LookUpPrice(floor, level, prestige);
+
+    private double LookUpPrice(int floor, int level, int prestige)
+    {
+        (pricedLevel, pricedPrestige) = (level, prestige);
+        return nextPrice = GameMechanics.GetCostOfNextUpgrade(floor, level, prestige);
+    }
+
     /// <summary>Writes the prefix and the level number without making a string.</summary>
     public void ShowLevel(string prefix, int value)
     {
         if (!ReferenceEquals(prefix, shownPrefix) || value != shownLevel)
         {
-            (shownPrefix, shownLevel) = (prefix, value);
-            Span<char> buffer = stackalloc char[24];
-            prefix.AsSpan().CopyTo(buffer);
-            value.TryFormat(buffer[prefix.Length..], out int digits, default, CultureInfo.InvariantCulture);
-            level.SetText(buffer[..(prefix.Length + digits)]);
+            WriteLevel(prefix, value);
         }
+    }
+
+    private void WriteLevel(string prefix, int value)
+    {
+        (shownPrefix, shownLevel) = (prefix, value);
+        Span<char> buffer = stackalloc char[24];
+        prefix.AsSpan().CopyTo(buffer);
+        value.TryFormat(buffer[prefix.Length..], out int digits, default, CultureInfo.InvariantCulture);
+        level.SetText(buffer[..(prefix.Length + digits)]);
         FitWidth(level, levelScale, maxLineWidth);
     }
 
     /// <summary>The price with its coin icon, centred as one group.</summary>
     public void ShowPrice(GameManager game, double amount)
     {
+        if (shownFace != Face.Price || !shownPrice.Equals(amount) || shownNotation != (int)game.numberNotation
+            || !shownGap.Equals(game.gapBetweenTextAndIcon))
+        {
+            WritePrice(game, amount);
+        }
+    }
+
+    private void WritePrice(GameManager game, double amount)
+    {
+        (shownFace, shownPrice, shownNotation, shownGap) = (Face.Price, amount, (int)game.numberNotation, game.gapBetweenTextAndIcon);
         game.ShowNumber(price, amount);
         float coinWidth = coinSprite.Size.X * coin.LocalScale.X;
         float w = FitWidth(price, priceScale, maxLineWidth - coinWidth - game.gapBetweenTextAndIcon);
@@ -80,13 +131,22 @@ public sealed class WorldUpgradeButton
     /// <summary>A word ("RESET", "MAX") in place of the price, centred, without the coin.</summary>
     public void ShowWord(GameManager game, string word)
     {
+        if (shownFace != Face.Word || !ReferenceEquals(word, shownWord))
+        {
+            WriteWord(game, word);
+        }
+    }
+
+    private void WriteWord(GameManager game, string word)
+    {
+        (shownFace, shownWord) = (Face.Word, word);
         price.SetText(word);
         FitWidth(price, priceScale, maxLineWidth);
         game.SetX(price.Node, 0f);
         coin.SetActive(false);
     }
 
-    public void Tint(Rgba tint)
+    private void Tint(Rgba tint)
     {
         level.Color = tint;
         price.Color = tint;
@@ -95,8 +155,26 @@ public sealed class WorldUpgradeButton
 
     public void SetLook(bool affordable, Rgba tint, float scale)
     {
+        if (!shownLook || affordable != shownAffordable || tint != shownTint)
+        {
+            WriteLook(affordable, tint);
+        }
+        if (BitConverter.SingleToInt32Bits(scale) != BitConverter.SingleToInt32Bits(shownScale) || !scaleSet)
+        {
+            WriteScale(scale);
+        }
+    }
+
+    private void WriteLook(bool affordable, Rgba tint)
+    {
+        (shownLook, shownAffordable, shownTint) = (true, affordable, tint);
         Tint(tint);
         highlight.SetActive(affordable);
+    }
+
+    private void WriteScale(float scale)
+    {
+        (scaleSet, shownScale) = (true, scale);
         node.LocalScale = new Vector3(scale, scale, 1f);
     }
 
@@ -112,6 +190,18 @@ public sealed class WorldUpgradeButton
     public bool Interactable
     {
         get => button.Interactable;
-        set => button.Interactable = value;
+        set
+        {
+            if (!interactableSet || value != shownInteractable)
+            {
+                WriteInteractable(value);
+            }
+        }
+    }
+
+    private void WriteInteractable(bool value)
+    {
+        (interactableSet, shownInteractable) = (true, value);
+        button.Interactable = value;
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wheelwatt.Core;
 
 namespace Wheelwatt.World;
@@ -15,16 +16,42 @@ public sealed class HamsterDeploymentSection : IFrameSection
 
     public void Run(GameManager game, float deltaTime)
     {
-        var timers = game.timeUntilNextHamsterDeployed;
-        for (int slot = 0; slot < timers.Length; slot++)
+        var timers = game.timeUntilNextHamsterDeployed.AsSpan();
+        // Not boosted: a boost speeds the hamsters up, not their arrivals.
+        CountDown(timers, deltaTime);
+        var unlocked = game.hamsterUnlocked;
+        int width = Vector<float>.Count;
+        for (int from = 0; from < timers.Length; from += width)
         {
-            // Not boosted: a boost speeds the hamsters up, not their arrivals.
-            timers[slot] -= deltaTime;
-            if (game.hamsterUnlocked[slot] && timers[slot] < 0f)
+            // Most frames no wait is over: a group of slots is looked at one by one only when one of them is.
+            int to = Math.Min(from + width, timers.Length);
+            if (to - from == width && !Vector.LessThanAny(new Vector<float>(timers[from..]), Vector<float>.Zero))
             {
-                game.DeployHamster(slot);
-                timers[slot] = basePauseByStand[slot % 3] + game.Services.Random.Range(0f, randomPause);
+                continue;
             }
+            for (int slot = from; slot < to; slot++)
+            {
+                if (timers[slot] < 0f && unlocked[slot])
+                {
+                    game.DeployHamster(slot);
+                    timers[slot] = basePauseByStand[slot % 3] + game.Services.Random.Range(0f, randomPause);
+                }
+            }
+        }
+    }
+
+    /// <summary>Takes the frame's time off every slot's wait, several slots at a time.</summary>
+    private static void CountDown(Span<float> timers, float deltaTime)
+    {
+        int i = 0;
+        var step = new Vector<float>(deltaTime);
+        for (; i <= timers.Length - Vector<float>.Count; i += Vector<float>.Count)
+        {
+            (new Vector<float>(timers[i..]) - step).CopyTo(timers[i..]);
+        }
+        for (; i < timers.Length; i++)
+        {
+            timers[i] -= deltaTime;
         }
     }
 }

@@ -39,6 +39,11 @@ public sealed class HamsterMovement : Behaviour, IReusable
 
     private SceneNode? pressHolder;
 
+    // What the figure was last set to show, so a frame that shows the same leaves it alone.
+    private bool figureSet;
+    private bool figureVisible;
+    private float figureTimeScale;
+
     /// <summary>A menu's hamster: it stays where it is and plays <see cref="animationType"/>.</summary>
     public bool IsDecorative => waypoints[entryPoint] is null;
 
@@ -68,6 +73,7 @@ public sealed class HamsterMovement : Behaviour, IReusable
         zPosition = Node.LocalPosition.Z;
         SetHamsterSortingLayer(zLayer);
         skeletonAnimation.Visible = false;
+        figureSet = false;
     }
 
     public override void Update(float deltaTime)
@@ -90,8 +96,22 @@ public sealed class HamsterMovement : Behaviour, IReusable
         {
             waitTime -= deltaTime;
         }
-        skeletonAnimation.Visible = IsDecorative || hamsterWheel is null || hamsterWheel.animateHamsters;
-        skeletonAnimation.TimeScale = game.boostMultipler > 1 ? 1.5f : 1f;
+        ShowFigure(IsDecorative || hamsterWheel is null || hamsterWheel.animateHamsters, game.boostMultipler > 1 ? 1.5f : 1f);
+    }
+
+    private void ShowFigure(bool visible, float timeScale)
+    {
+        if (!figureSet || visible != figureVisible || timeScale != figureTimeScale)
+        {
+            WriteFigure(visible, timeScale);
+        }
+    }
+
+    private void WriteFigure(bool visible, float timeScale)
+    {
+        (figureSet, figureVisible, figureTimeScale) = (true, visible, timeScale);
+        skeletonAnimation.Visible = visible;
+        skeletonAnimation.TimeScale = timeScale;
     }
 
     /// <summary>One step of the walk cycle; the hamster leaves the scene the frame after it reaches the exit.</summary>
@@ -150,6 +170,7 @@ public sealed class HamsterMovement : Behaviour, IReusable
     public void ResetForReuse()
     {
         Array.Clear(waypoints);
+        figureSet = false;
         waypointIndex = 0;
         zPosition = 0f;
         moveSpeed = 0f;

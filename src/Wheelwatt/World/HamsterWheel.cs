@@ -27,6 +27,12 @@ public sealed class HamsterWheel : Behaviour
 
     private SceneNode stand = null!;
 
+    // What the wheel's figure and animator were last set to, so a frame that shows the same touches neither.
+    private bool shown;
+    private bool shownSpin;
+    private bool shownVisible;
+    private float shownTimeScale;
+
     public override void Start()
     {
         gameManager = GameManager.Of(Node.Scene);
@@ -42,14 +48,16 @@ public sealed class HamsterWheel : Behaviour
         wheelDesiredLocationFromHamsterMovement = hamsterWheelBottom;
         skeletonAnimation.Loop = true;
         skeletonAnimation.ResetPose();
+        shown = false;
     }
 
     public override void Update(float deltaTime)
     {
         actualWheelDesiredLocation = wheelDesiredLocationFromHamsterMovement with { Z = zPosition };
         Motion.StepToward(Node, actualWheelDesiredLocation, wheelSpeed * deltaTime, zPosition);
-        ShowSpin();
-        CullOutsideBand();
+        float height = stand.WorldPosition.Y;
+        animateHamsters = !(height > gameManager.topOfGenerationPanel || height < gameManager.bottomOfGenerationPanel);
+        ShowSpin(visible: spinWheel && animateHamsters);
     }
 
     /// <summary>Back at rest at the bottom, not turning; where it was heading is left as it was.</summary>
@@ -57,27 +65,25 @@ public sealed class HamsterWheel : Behaviour
     {
         Node.LocalPosition = hamsterWheelBottom with { Z = zPosition };
         animator.SetBool("wheelIsTurning", false);
+        shown = false;
     }
 
-    private void ShowSpin()
+    /// <summary>Turning while its hamster runs, drawn only then and only in the visible band of floors.</summary>
+    private void ShowSpin(bool visible)
     {
+        float timeScale = !spinWheel ? 0f : gameManager.boostMultipler > 1 ? 1.5f : 1f;
+        if (!shown || spinWheel != shownSpin || visible != shownVisible || timeScale != shownTimeScale)
+        {
+            WriteSpin(visible, timeScale);
+        }
+    }
+
+    private void WriteSpin(bool visible, float timeScale)
+    {
+        (shown, shownSpin, shownVisible, shownTimeScale) = (true, spinWheel, visible, timeScale);
         animator.SetBool("wheelIsTurning", spinWheel);
-        skeletonAnimation.Visible = spinWheel;
-        skeletonAnimation.TimeScale = !spinWheel ? 0f : gameManager.boostMultipler > 1 ? 1.5f : 1f;
-    }
-
-    private void CullOutsideBand()
-    {
-        float height = stand.WorldPosition.Y;
-        if (height > gameManager.topOfGenerationPanel || height < gameManager.bottomOfGenerationPanel)
-        {
-            animateHamsters = false;
-            skeletonAnimation.Visible = false;
-        }
-        else
-        {
-            animateHamsters = true;
-        }
+        skeletonAnimation.Visible = visible;
+        skeletonAnimation.TimeScale = timeScale;
     }
 
     private void PlaceAtWorldX(SceneNode waypoint, float worldX)

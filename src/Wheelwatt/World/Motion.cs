@@ -12,6 +12,11 @@ public static class Motion
 {
     public static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxDistance)
     {
+        // Most things stand still most frames: one already there need not be measured.
+        if (current == target)
+        {
+            return target;
+        }
         var gap = target - current;
         float distance = gap.Length();
         if (distance <= maxDistance || distance == 0f)

@@ -66,6 +66,26 @@ public sealed class NumberTextTests
         Assert.Equal(game.DoubleToDisplayString(12345678), text.Content);
     }
 
+    [Fact]
+    public void A_counter_easing_through_amounts_reads_each_amounts_own_text()
+    {
+        var text = new Wheelwatt.Platform.Text();
+        double[] easing =
+        {
+            12349, 12301, 12250.2, 10000.1, 9999.94, 9999.86, 9999.9, 100.04, 99.96, 99.94, 0.06, 0.04, 0, -0.04,
+            -0.06, -1e21, -1.2e21, 1.23456e30, 1.23449e30, 1.2e200, 1.3e200,
+        };
+        foreach (var notation in new[] { NumberNotation.Suffixes, NumberNotation.Scientific, NumberNotation.Suffixes })
+        {
+            game.numberNotation = notation;
+            foreach (double amount in easing)
+            {
+                game.ShowNumber(text, amount);
+                Assert.Equal(game.DoubleToDisplayString(amount), text.Content);
+            }
+        }
+    }
+
     /// <summary>
     /// The digits are written straight from the rounded amount's tenths; they must be the shortest general form
     /// (15 significant digits, no trailing zeros) of that amount, for amounts of every size and sign.

@@ -95,6 +95,23 @@ public sealed class OfflineEarningsTests
     }
 
     [Fact]
+    public void With_every_floor_unlocked_the_hamsters_of_all_thirty_floors_count()
+    {
+        GameManager game = BareGame(new ManualClock(savedAt));
+        double expected = 0;
+        for (int floor = 0; floor < GameManager.numOfPowerGenerationLevels; floor++)
+        {
+            Unlock(game, floor, 1);
+            expected += GameMechanics.GetWheelwatt(floor, 1, 0) * GameMechanics.GetNumberOfHamsters(1);
+        }
+
+        var rates = game.GetChainRates();
+
+        Assert.Equal(expected, rates.Hamsters, 9);
+        Assert.Equal(GameManager.ElevatorRate(GameManager.numOfPowerGenerationLevels, 0), rates.Elevator, 9);
+    }
+
+    [Fact]
     public void Without_any_floor_nothing_is_produced()
     {
         GameManager game = BareGame(new ManualClock(savedAt));

@@ -162,6 +162,23 @@ public sealed class FloorUnlockTests
     }
 
     [Theory]
+    [InlineData("Coin")]
+    [InlineData("Leaf")]
+    public void A_floor_unlocked_with_coins_is_booked_as_coins_spent_on_floors_and_one_paid_in_leaves_books_no_coins(string currency)
+    {
+        double price = GameMechanics.GetCostOfUnlockHamster(1);
+        using var chain = WithCoinsAndLeavesForFloor1(price);
+        GameManager game = chain.Game;
+        game.hamsterUnlockCurrency = currency;
+
+        game.UnlockNewHamsterLevel(1);
+
+        Assert.True(game.hamsterUnlocked[3]);
+        Assert.Equal(currency == "Coin" ? price : 0, game.coinLedger.spentOnFloors, 6);
+        Assert.Equal(currency == "Coin" ? price : 0, game.coinLedger.Spent, 6);
+    }
+
+    [Theory]
     [InlineData(1, new[] { 2, 6, 7 })]
     [InlineData(2, new[] { 2, 3, 5, 7 })]
     [InlineData(3, new[] { 3, 4, 6 })]

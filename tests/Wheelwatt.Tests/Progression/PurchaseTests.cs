@@ -94,6 +94,81 @@ public sealed class PurchaseTests
         Assert.Equal(spare, saved.playerMoney, 6);
     }
 
+    /// <summary>Opens the track's menu, picks the mode and presses the upgrade button.</summary>
+    private static void BuyInMode(MenuGame game, Track track, string mode)
+    {
+        game.TapOpen(WorldButton(game.Game, track));
+        game.Host.Tap(game.SelectorButton(mode));
+        game.Settle();
+        game.Host.Tap(game.Game.buttonMenuScreen);
+    }
+
+    private static double BookedFor(GameManager g, Track track) => track switch
+    {
+        Track.Floor => g.coinLedger.spentOnHamsters,
+        Track.Elevator => g.coinLedger.spentOnElevator,
+        _ => g.coinLedger.spentOnCoinCar,
+    };
+
+    /// <summary>The coin books tell progress from the balance: what a purchase takes is booked as spent on what it bought.</summary>
+    [Theory]
+    [InlineData(Track.Floor)]
+    [InlineData(Track.Elevator)]
+    [InlineData(Track.CoinCar)]
+    public void A_purchase_books_the_coins_it_takes_as_spent_on_its_own_track(Track track)
+    {
+        double cost = Sum(track, 10);
+        using var game = AtStartLevel(cost + spare);
+        var g = game.Game;
+        BuyInMode(game, track, SliderButtonPress.TenButton);
+
+        Assert.Equal(startLevel + 10, LevelOf(g, track));
+        Assert.Equal(cost, BookedFor(g, track), 6);
+        Assert.Equal(cost, g.coinLedger.Spent, 6);
+    }
+
+    /// <summary>MAX is not held to a hundred levels off the floors: the coins for 150 buy all 150.</summary>
+    [Theory]
+    [InlineData(Track.Elevator)]
+    [InlineData(Track.CoinCar)]
+    public void MAX_on_the_elevator_and_the_coin_car_buys_past_a_hundred_levels(Track track)
+    {
+        double cost = Sum(track, 150);
+        using var game = AtStartLevel(cost + spare);
+        var g = game.Game;
+        BuyInMode(game, track, SliderButtonPress.MaxButton);
+
+        Assert.Equal(startLevel + 150, LevelOf(g, track));
+        Assert.InRange(g.playerMoney, 0, Price(track, startLevel + 150));
+    }
+
+    [Fact]
+    public void A_floor_upgrade_that_leaves_the_elevator_lagging_puts_up_the_warning_sign_as_its_menu_closes()
+    {
+        // Two floors and the elevator at level 10: it keeps up with the first floor at level 10, not at 20.
+        using var game = MenuGame.Start(g =>
+        {
+            g.hamsterLevel[0] = 10;
+            g.hamsterLevel[1] = 1;
+            g.elevatorLevel = 10;
+            g.playerMoney = 1e9;
+        });
+        var g = game.Game;
+        var sign = g.elevatorProductionWarningSign!;
+        game.Settle();
+        Assert.False(sign.ActiveSelf);
+
+        game.TapOpen(g.generationButton[0]);
+        game.Host.Tap(game.SelectorButton(SliderButtonPress.TenButton));
+        game.Settle();
+        game.Host.Tap(g.buttonMenuScreen);
+        Assert.Equal(20, g.hamsterLevel[0]);
+        game.Host.Tap(g.upgradeMenuCloseButton);
+
+        Assert.False(g.generationMenuActive);
+        Assert.True(sign.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(Track.Floor)]
     [InlineData(Track.Elevator)]

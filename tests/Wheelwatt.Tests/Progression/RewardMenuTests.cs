@@ -1,4 +1,5 @@
 using Wheelwatt.Core;
+using Wheelwatt.Platform;
 using Wheelwatt.Progression;
 using Wheelwatt.Tests.World;
 
@@ -228,7 +229,7 @@ public sealed class RewardMenuTests
     }
 
     [Fact]
-    public void An_unlock_button_opens_the_unlock_menu_and_its_OK_pays_and_opens_the_floor()
+    public void An_unlock_button_opens_the_unlock_menu_and_its_OK_pays_opens_the_floor_and_removes_the_menu_s_hamster()
     {
         double price = GameMechanics.GetCostOfUnlockHamster(1);
         using var chain = ChainGame.Start(g => g.playerMoney = price + 10);
@@ -244,10 +245,12 @@ public sealed class RewardMenuTests
         Assert.StartsWith("<color=#d4894c>You unlocked\n" + GameMechanics.GetHamsterType(1), game.upgradeMenuHeaderText.Content);
         Assert.Equal("OK", game.upgradeButtonCostText.Content);
         Assert.False(game.upgradeMenuCloseButton.ActiveSelf);
-        Assert.NotNull(menu.hamsterObject);
+        var menuHamster = Assert.IsType<SceneNode>(menu.hamsterObject);
 
         chain.Host.Tap(game.buttonMenuScreen);
         chain.Host.Tick();
+        // Gone from the scene, so the next menu's hamster is the only one on the panel.
+        Assert.True(menuHamster.IsDestroyed);
 
         Assert.True(game.hamsterUnlocked[3]);
         Assert.Equal(10, game.playerMoney, 6);

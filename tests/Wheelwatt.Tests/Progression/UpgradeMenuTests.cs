@@ -90,6 +90,55 @@ public sealed class UpgradeMenuTests
     /// <summary>Where a left-aligned text starts: the left edge of its box.</summary>
     private static float Left(Wheelwatt.Platform.Text text) => text.Node.WorldPosition.X - text.BoxSize.X / 2f * text.Node.WorldScale.X;
 
+    [Theory]
+    [InlineData("floor", "elevator")]
+    [InlineData("coin car", "elevator")]
+    [InlineData("floor", "coin car")]
+    [InlineData("elevator", "coin car")]
+    [InlineData("elevator", "floor")]
+    public void An_upgrade_menu_shows_its_own_title_and_rows_whatever_menu_was_open_before(string before, string menu)
+    {
+        string[] alone;
+        using (var fresh = MenuGame.Start(AtLevelTwelve))
+        {
+            alone = OpenAndRead(fresh, menu);
+        }
+        using var game = MenuGame.Start(AtLevelTwelve);
+        OpenAndRead(game, before);
+        game.Host.Tap(game.Game.upgradeMenuCloseButton);
+
+        Assert.Equal(alone, OpenAndRead(game, menu));
+    }
+
+    private static void AtLevelTwelve(GameManager g)
+    {
+        g.hamsterLevel[0] = 12;
+        g.elevatorLevel = 12;
+        g.distributionLevel = 12;
+        g.playerMoney = 1e6;
+    }
+
+    /// <summary>Opens the menu from its world button and reads the header, the level line and every row shown.</summary>
+    private static string[] OpenAndRead(MenuGame game, string menu)
+    {
+        var g = game.Game;
+        game.TapOpen(menu switch
+        {
+            "floor" => g.generationButton[0],
+            "elevator" => g.towerButton!,
+            _ => g.conversionButton!,
+        });
+        var texts = new List<string> { g.upgradeMenuHeaderText.Content, g.upgradeMenuLevelText.Content };
+        for (int row = 0; row < g.upgradeMenuStatValueText.Length; row++)
+        {
+            if (g.upgradeMenuStatValueText[row].Node.ActiveSelf)
+            {
+                texts.Add(g.upgradeMenuStatTitleText[row].Content + " " + g.upgradeMenuStatValueText[row].Content);
+            }
+        }
+        return texts.ToArray();
+    }
+
     [Fact]
     public void The_coin_car_menu_has_two_rows_and_writes_its_wait_in_plain_seconds()
     {

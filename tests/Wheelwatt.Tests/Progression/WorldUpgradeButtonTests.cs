@@ -47,6 +47,47 @@ public sealed class WorldUpgradeButtonTests
     }
 
     [Fact]
+    public void A_floor_button_follows_the_coins_and_its_level_back_and_forth()
+    {
+        using var game = MenuGame.Start(g => g.playerMoney = 0);
+        var g = game.Game;
+        var button = g.generationButton[0];
+        var coin = button.RequireChild("CoinIcon");
+
+        void Expect(bool lit, int level, string price)
+        {
+            Assert.Equal(lit, button.RequireChild("Highlight").ActiveSelf);
+            Assert.Equal(lit ? GameManager.interactableColor : GameManager.notInteractableColor, Price(button).Color);
+            Assert.Equal(lit ? GameManager.interactableColor : GameManager.notInteractableColor, coin.GetRequiredComponent<Sprite>().Color);
+            Assert.Equal(lit, button.LocalScale.X > GameManager.upgradeButtonBaseScale);
+            Assert.Equal("LVL " + level, g.ButtonText(button).Content);
+            Assert.Equal(price, Price(button).Content);
+            Assert.Equal(price is "RESET" or "MAX", !coin.ActiveSelf);
+        }
+
+        game.Host.Run(0.2);
+        int level = g.hamsterLevel[0];
+        string priceText = g.DoubleToDisplayString(GameMechanics.GetCostOfNextUpgrade(0, level, 0));
+        Expect(lit: false, level, priceText);
+
+        g.playerMoney = 1e30;
+        game.Host.Run(0.2);
+        Expect(lit: true, level, priceText);
+
+        g.playerMoney = 0;
+        game.Host.Run(0.2);
+        Expect(lit: false, level, priceText);
+
+        g.hamsterLevel[0] = 30;
+        game.Host.Run(0.2);
+        Expect(lit: true, 30, "RESET");
+
+        g.hamsterLevel[0] = 7;
+        game.Host.Run(0.2);
+        Expect(lit: false, 7, g.DoubleToDisplayString(GameMechanics.GetCostOfNextUpgrade(0, 7, 0)));
+    }
+
+    [Fact]
     public void After_the_first_frame_every_world_button_reads_its_level_not_its_build_time_label()
     {
         using var game = MenuGame.Start(g => { g.elevatorLevel = 4; g.distributionLevel = 7; });

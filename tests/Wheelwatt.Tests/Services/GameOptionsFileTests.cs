@@ -24,7 +24,8 @@ public sealed class GameOptionsFileTests : IDisposable
         Assert.Equal((NumberNotation.Suffixes, false, false), (defaults.Notation, defaults.ReducedMotion, defaults.FullScreen));
         var changed = new GameOptions
         {
-            Notation = NumberNotation.Engineering, ReducedMotion = true, FullScreen = true, EffectsVolume = 3,
+            // The volumes at both ends of their range.
+            Notation = NumberNotation.Engineering, ReducedMotion = true, FullScreen = true, EffectsVolume = GameOptions.VolumeSteps,
             MusicVolume = 0, MusicOn = false, Muted = true, SoundWhenUnfocused = true,
         };
         GameOptionsFile.Write(folder, changed);

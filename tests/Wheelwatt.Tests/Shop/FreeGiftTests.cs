@@ -45,6 +45,20 @@ public sealed class FreeGiftTests
     }
 
     [Fact]
+    public void A_gift_still_waiting_leaves_the_shop_button_plain_while_the_shop_is_closed()
+    {
+        using var shop = ShopGame.Start(g => g.lastFreeGiftUseTime = HeadlessGame.SavedAt.AddHours(-1));
+        var button = shop.Game.shopButton!;
+
+        shop.Host.Run(0.5);
+
+        Assert.False(shop.Shop.FreeGiftAvailable);
+        Assert.False(shop.Game.shopActive);
+        Assert.False(shop.Game.animateShopButton);
+        Assert.False(button.RequireChild("FreeText").ActiveSelf);
+    }
+
+    [Fact]
     public void The_gift_without_an_ad_pays_half_an_hour_and_starts_the_wait_again()
     {
         using var shop = ShopGame.Start(g => g.hamsterLevel[0] = 6);

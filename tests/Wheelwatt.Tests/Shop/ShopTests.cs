@@ -270,7 +270,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void A_time_warp_without_production_pays_nothing_and_still_shows_the_reward_screen()
+    public void A_time_warp_without_production_pays_nothing_and_still_shows_the_reward_screen_for_its_time()
     {
         using var shop = ShopGame.Start();
         shop.HoldHamsters();
@@ -282,6 +282,7 @@ public sealed class ShopTests
         Assert.True(shop.Game.rewardScreenActive && shop.Game.rewardScreen!.ActiveSelf);
         Assert.Equal("0 Coins!", shop.Game.rewardText!.Content);
         shop.Host.Run(8);
+        Assert.False(shop.Game.rewardScreen.ActiveSelf || shop.Game.blackScreen!.ActiveSelf);
         Assert.Equal(0, shop.Game.playerMoney);
         Assert.Equal(960, shop.Game.playerHamsterLeaves);
     }

@@ -62,7 +62,7 @@ public sealed class TreeTests
     }
 
     [Fact]
-    public void A_due_milestone_waits_for_three_seconds_without_menus_then_opens_and_OK_drops_the_tree_into_the_world()
+    public void A_due_milestone_waits_for_three_seconds_without_menus_then_opens_once_and_OK_drops_the_tree_into_the_world()
     {
         using var game = ServiceGame.Start(StrongChain);
         var trees = game.Trees;
@@ -104,17 +104,17 @@ public sealed class TreeTests
         Assert.False(trees.treeBeingAnimated);
         Assert.Equal(finalScale, place.LocalScale.X);
         Assert.Equal(trees.finalTreeSortingLayer, place.GetRequiredComponent<Sprite>().SortingOrder);
+
+        // The milestone is spent: quiet seconds later it neither opens again nor counts another tree.
+        game.Host.Run(4);
+        Assert.False(game.Game.treeMenuActive);
+        Assert.Equal((1, 1), (game.Game.playerTrees, game.Game.treesUnlocked));
     }
 
     [Fact]
     public void The_tenth_tree_offers_planting_and_closing_is_not_animated_and_stands_from_the_next_start()
     {
-        using var game = ServiceGame.Start(g =>
-        {
-            g.playerTrees = 9;
-            g.treesUnlocked = 9;
-            g.showTreeButton = true;
-        });
+        using var game = HoldingTrees(9);
         var trees = game.Trees;
         game.Game.playerTrees = 10;
         game.Game.treesUnlocked = 10;
@@ -132,6 +132,24 @@ public sealed class TreeTests
 
         using var next = game.Restart();
         Assert.True(next.Game.treeSprites[9].ActiveSelf);
+    }
+
+    [Fact]
+    public void After_a_milestone_s_menu_the_going_green_menu_still_closes_with_its_button()
+    {
+        using var game = HoldingTrees(1);
+        var trees = game.Trees;
+        trees.OpenTreeUnlockMenu();
+        game.Host.Run(1);
+        Assert.False(trees.treeMenuCloseButton.ActiveSelf);
+        game.Tap(trees.ackButton);
+        game.Host.Run(1);
+
+        game.Tap(game.Game.treeButton!);
+        game.Host.Run(1);
+        Assert.True(trees.treeMenuCloseButton.ActiveSelf);
+        game.Tap(trees.treeMenuCloseButton);
+        Assert.False(game.Game.treeMenuActive);
     }
 
     [Theory]
@@ -174,12 +192,7 @@ public sealed class TreeTests
     [Fact]
     public void Planting_with_ten_trees_online_reports_it_and_leaves_none_with_every_place_hidden_and_the_button_kept()
     {
-        using var game = ServiceGame.Start(g =>
-        {
-            g.playerTrees = 10;
-            g.treesUnlocked = 10;
-            g.showTreeButton = true;
-        });
+        using var game = HoldingTrees(10);
         Assert.True(game.Game.treeSprites.All(t => t.ActiveSelf));
         game.Tap(game.Game.treeButton!);
         game.Host.Run(1);
@@ -364,4 +377,12 @@ public sealed class TreeTests
         Assert.False(game.Trees.showUnlockTreeMenu);
         Assert.True(game.Game.treeRewardAvailable);
     }
+
+    /// <summary>A game holding the trees of as many milestones, its tree button shown.</summary>
+    private static ServiceGame HoldingTrees(int trees) => ServiceGame.Start(g =>
+    {
+        g.playerTrees = trees;
+        g.treesUnlocked = trees;
+        g.showTreeButton = true;
+    });
 }

@@ -97,7 +97,7 @@ public sealed class LaterLessonTests
     }
 
     [Fact]
-    public void Following_the_finger_to_the_shop_and_its_free_gift_pays_the_gift_and_ends_the_lesson()
+    public void Following_the_finger_to_the_shop_and_its_free_gift_pays_the_gift_starts_its_wait_and_ends_the_lesson()
     {
         using var t = TutorialGame.FromSave(g =>
         {
@@ -113,6 +113,7 @@ public sealed class LaterLessonTests
             "inside the shop the finger points at the free gift");
         t.Host.Run(0.5);
         Assert.True(t.TapFinger());
+        var takenAt = t.Host.Clock.Now;
         Assert.True(game.rewardScreenActive);
         t.Host.Tick();
         Assert.True(game.freeShopItemUsed);
@@ -125,6 +126,8 @@ public sealed class LaterLessonTests
         Assert.True(game.hamsterUpgradeButtonsEnabled && game.elevatorUpgradeButtonEnabled && game.distributionUpgradeButtonsEnabled);
         var saved = SaveSystem.LoadGameData(t.Host.Services)!;
         Assert.Equal((1001, true), (saved.demoState, saved.freeShopItemUsed));
+        // The next gift waits its two hours from this one, even across a restart.
+        Assert.Equal(takenAt, saved.lastFreeGiftUseTime);
         Assert.DoesNotContain(((RecordingAnalytics)t.Host.Services.AppEvents).Events, e => e.Name == "fb_mobile_tutorial_completion");
         t.Host.Run(3);
         Assert.True(game.playerMoney > 50, "the gift's coins arrive");

@@ -292,14 +292,52 @@ public sealed class AutoPlayer
         {
             return false;
         }
-        foreach (var button in ShownButtons())
+        // In scene order (the order a walk of the scene meets them): the first that takes the tap.
+        var targets = ShownTapTargets();
+        while (targets.Count > 0)
         {
-            if (button.Node.Name is "HamsterPress" or "ElevatorButton" or "TinyHamsterButton" && Press(button.Node))
+            int first = FirstInSceneOrder(targets);
+            if (Press(targets[first].Node))
             {
                 return true;
             }
+            targets.RemoveAt(first);
         }
         return false;
+    }
+
+    private static int FirstInSceneOrder(List<Button> buttons)
+    {
+        int first = 0;
+        for (int i = 1; i < buttons.Count; i++)
+        {
+            if (buttons[first].Node.IsAfterInSceneOrder(buttons[i].Node))
+            {
+                first = i;
+            }
+        }
+        return first;
+    }
+
+    /// <summary>
+    /// The shown, pressable running hamsters, elevator and coin car, found among the scene's buttons rather than
+    /// by walking every node.
+    /// </summary>
+    private List<Button> ShownTapTargets()
+    {
+        shown.Clear();
+        var buttons = host.Scene.Buttons;
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            var button = buttons[i];
+            var node = button.Node;
+            if (node.Name is "HamsterPress" or "ElevatorButton" or "TinyHamsterButton" && button.Interactable
+                && node.ActiveInHierarchy && ReferenceEquals(node.GetComponent<Button>(), button))
+            {
+                shown.Add(button);
+            }
+        }
+        return shown;
     }
 
     /// <summary>Scrolls the node into view when it is in the column, then taps it if a tap there reaches it.</summary>

@@ -89,7 +89,14 @@ internal sealed class SimulationRun
         return read.Status == SaveLoadStatus.Loaded ? null : $"the save just written cannot be read back: {read.Problem}";
     }
 
-    private DateTime LastWrite() => File.Exists(savePath) ? File.GetLastWriteTimeUtc(savePath) : DateTime.MinValue;
+    // One look at the file: a missing file reads as written at the start of the file-time epoch.
+    private static readonly DateTime NoFile = DateTime.FromFileTimeUtc(0);
+
+    private DateTime LastWrite()
+    {
+        var written = File.GetLastWriteTimeUtc(savePath);
+        return written == NoFile ? DateTime.MinValue : written;
+    }
 
     private static string? Describe(string? breach, double seconds) =>
         breach is null ? null : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"at {seconds:0.##} s of game time, {breach}");

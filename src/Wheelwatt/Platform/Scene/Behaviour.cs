@@ -12,6 +12,8 @@ namespace Wheelwatt.Platform;
 public abstract class Behaviour : Component
 {
     private bool enabled = true;
+    private bool removed;
+    private bool nodeShown;
 
     public bool Enabled
     {
@@ -19,12 +21,19 @@ public abstract class Behaviour : Component
         set
         {
             enabled = value;
+            Refresh();
             if (value && IsAttached)
             {
                 Node.Scene.NoteMayStart();
             }
         }
     }
+
+    /// <summary>
+    /// Enabled, not removed and on a node shown in the hierarchy: the scene runs its steps. Kept on the behaviour
+    /// itself, so the frame need not look at the nodes of the many behaviours that do not run.
+    /// </summary>
+    internal bool Runs { get; private set; }
 
     internal bool Started { get; set; }
 
@@ -34,7 +43,24 @@ public abstract class Behaviour : Component
     /// <summary>Order of registration: start steps that are due together run in this order.</summary>
     internal long Sequence { get; set; }
 
-    internal bool Removed { get; set; }
+    internal bool Removed
+    {
+        get => removed;
+        set
+        {
+            removed = value;
+            Refresh();
+        }
+    }
+
+    /// <summary>Its node was shown or hidden in the hierarchy (or it was just attached).</summary>
+    internal void NodeShown(bool shown)
+    {
+        nodeShown = shown;
+        Refresh();
+    }
+
+    private void Refresh() => Runs = enabled && !removed && nodeShown;
 
     public virtual void Start()
     {

@@ -230,7 +230,7 @@ public sealed class Scene
 
     internal void RemoveRoot(SceneNode node) => roots.Remove(node);
 
-    private static bool IsRunning(Behaviour b) => !b.Removed && b.Enabled && b.Node.ActiveInHierarchy;
+    private static bool IsRunning(Behaviour b) => b.Runs;
 
     private void MarkDestroyed(SceneNode node)
     {

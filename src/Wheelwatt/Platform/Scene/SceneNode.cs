@@ -101,6 +101,7 @@ public sealed class SceneNode
         components.Add(component);
         if (component is Behaviour behaviour)
         {
+            behaviour.NodeShown(ActiveInHierarchy);
             Scene.Register(behaviour);
         }
         else if (component is Button button)
@@ -318,6 +319,13 @@ public sealed class SceneNode
             return;
         }
         ActiveInHierarchy = active;
+        foreach (var c in components)
+        {
+            if (c is Behaviour b)
+            {
+                b.NodeShown(active);
+            }
+        }
         if (active)
         {
             Scene.NoteMayStart();
@@ -362,18 +370,17 @@ public sealed class SceneNode
     /// <summary>The node's origin in world space.</summary>
     public Vector3 WorldPosition
     {
-        get
-        {
-            if (!worldPositionKnown)
-            {
-                // A node's position is known only while its parent's is, so forgetting can stop at a node already forgotten.
-                _ = Parent?.WorldPosition;
-                worldPosition = Parent is null ? LocalPosition : Parent.LocalToWorld(LocalPosition);
-                worldPositionKnown = true;
-            }
-            return worldPosition;
-        }
+        get => worldPositionKnown ? worldPosition : WorkOutWorldPosition();
         set => LocalPosition = Parent is null ? value : Parent.WorldToLocal(value);
+    }
+
+    private Vector3 WorkOutWorldPosition()
+    {
+        // A node's position is known only while its parent's is, so forgetting can stop at a node already forgotten.
+        _ = Parent?.WorldPosition;
+        worldPosition = Parent is null ? LocalPosition : Parent.LocalToWorld(LocalPosition);
+        worldPositionKnown = true;
+        return worldPosition;
     }
 
     /// <summary>The product of the scales from the root down to this node.</summary>

@@ -65,10 +65,12 @@ public sealed class Scheduler
     private bool TryTakeNextDue(out ScheduledCall next)
     {
         int best = -1;
-        for (int i = 0; i < calls.Count; i++)
+        double now = clock.Time + 1e-9;
+        // Looked through in place: the timers are checked every frame and are rarely due.
+        var all = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(calls);
+        for (int i = 0; i < all.Length; i++)
         {
-            var c = calls[i];
-            if (c.Due <= clock.Time + 1e-9 && (best < 0 || IsEarlier(c, calls[best])))
+            if (all[i].Due <= now && (best < 0 || IsEarlier(all[i], all[best])))
             {
                 best = i;
             }
@@ -83,7 +85,7 @@ public sealed class Scheduler
         return true;
     }
 
-    private static bool IsEarlier(ScheduledCall a, ScheduledCall b) =>
+    private static bool IsEarlier(in ScheduledCall a, in ScheduledCall b) =>
         a.Due < b.Due || (a.Due == b.Due && a.Sequence < b.Sequence);
 
     private void RunWaits()

@@ -3,8 +3,9 @@ namespace Wheelwatt.Platform;
 /// <summary>An animation state machine as the game drives it: boolean flags and the state last played.</summary>
 public sealed class Animator : Component
 {
-    /// <summary>A machine has a flag or two, set every frame: looking through them beats hashing the name.</summary>
-    private readonly List<(string Name, bool Value)> flags = new();
+    // A machine has a flag or two, set every frame: looking through them beats hashing the name.
+    private (string Name, bool Value)[] flags = new (string, bool)[2];
+    private int count;
 
     public Animator(string initialState = "") => CurrentState = initialState;
 
@@ -15,15 +16,28 @@ public sealed class Animator : Component
 
     public void SetBool(string name, bool value)
     {
+        // Most machines have one flag, set every frame by the same name.
+        if (count > 0 && ReferenceEquals(flags[0].Name, name))
+        {
+            flags[0].Value = value;
+            return;
+        }
+        SetOrAdd(name, value);
+    }
+
+    private void SetOrAdd(string name, bool value)
+    {
         int at = IndexOf(name);
         if (at < 0)
         {
-            flags.Add((name, value));
+            if (count == flags.Length)
+            {
+                Array.Resize(ref flags, count * 2);
+            }
+            at = count++;
+            flags[at].Name = name;
         }
-        else
-        {
-            flags[at] = (name, value);
-        }
+        flags[at].Value = value;
     }
 
     public bool GetBool(string name)
@@ -34,9 +48,10 @@ public sealed class Animator : Component
 
     private int IndexOf(string name)
     {
-        for (int i = 0; i < flags.Count; i++)
+        var known = flags.AsSpan(0, count);
+        for (int i = 0; i < known.Length; i++)
         {
-            if (ReferenceEquals(flags[i].Name, name) || flags[i].Name == name)
+            if (ReferenceEquals(known[i].Name, name) || known[i].Name == name)
             {
                 return i;
             }

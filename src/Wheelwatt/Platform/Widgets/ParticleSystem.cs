@@ -15,6 +15,10 @@ public sealed class ParticleSystem : Behaviour
     private float emissionDebt;
     private float elapsed;
 
+    // False only once a frame found no particle alive and none has been made or handed out for writing since:
+    // a system at rest skips its frame.
+    private bool mayHaveLive;
+
     public ParticleSystem(GameRandom random, int maxParticles)
     {
         this.random = random;
@@ -29,6 +33,7 @@ public sealed class ParticleSystem : Behaviour
             if (value != particles.Length)
             {
                 Array.Resize(ref particles, Math.Max(1, value));
+                mayHaveLive = true;
             }
         }
     }
@@ -87,7 +92,15 @@ public sealed class ParticleSystem : Behaviour
     }
 
     /// <summary>The pool: entries that are not alive are free places.</summary>
-    public Span<Particle> Particles => particles;
+    public Span<Particle> Particles
+    {
+        get
+        {
+            // Whoever writes through the pool may bring a particle to life.
+            mayHaveLive = true;
+            return particles;
+        }
+    }
 
     public void Play()
     {
@@ -124,6 +137,7 @@ public sealed class ParticleSystem : Behaviour
         float life = random.Range(MinLifetime, MaxLifetime);
         float speed = random.Range(MinSpeed, MaxSpeed);
         float angle = (Direction + random.Range(-Spread, Spread)) * MathF.PI / 180f;
+        mayHaveLive = true;
         particles[free] = new Particle
         {
             Alive = true,
@@ -143,6 +157,11 @@ public sealed class ParticleSystem : Behaviour
         {
             EmitSteadily(deltaTime);
         }
+        if (!mayHaveLive)
+        {
+            return;
+        }
+        bool anyLive = false;
         for (int i = 0; i < particles.Length; i++)
         {
             ref var p = ref particles[i];
@@ -158,7 +177,9 @@ public sealed class ParticleSystem : Behaviour
             }
             p.Velocity += Gravity * deltaTime;
             p.Position += p.Velocity * deltaTime;
+            anyLive = true;
         }
+        mayHaveLive = anyLive;
     }
 
     private void EmitSteadily(float deltaTime)

@@ -10,6 +10,8 @@ namespace Wheelwatt.Platform;
 public sealed class Text : Drawable
 {
     private char[] buffer = new char[16];
+    private float fontSize = 36f;
+    private float characterSpacing;
     private int length;
     private string? cached;
 
@@ -22,9 +24,31 @@ public sealed class Text : Drawable
     public Text(string content = "") => SetText(content);
 
     /// <summary>Glyph height in the node's units.</summary>
-    public float FontSize { get; set; } = 36f;
+    public float FontSize
+    {
+        get => fontSize;
+        set
+        {
+            fontSize = value;
+            Revision++;
+        }
+    }
 
-    public float CharacterSpacing { get; set; }
+    public float CharacterSpacing
+    {
+        get => characterSpacing;
+        set
+        {
+            characterSpacing = value;
+            Revision++;
+        }
+    }
+
+    /// <summary>
+    /// Counts the changes to what the text reads and to its size and spacing, so whoever lays things out around
+    /// it can tell that nothing moved since it last looked.
+    /// </summary>
+    public int Revision { get; private set; }
 
     /// <summary>Extra space between lines in hundredths of the font size; negative packs the lines closer.</summary>
     public float LineSpacing { get; set; }
@@ -43,6 +67,11 @@ public sealed class Text : Drawable
     // skip writing the same again; NaN once anything else has been written.
     private double writtenNumber = double.NaN;
     private int writtenForm;
+
+    // The suffix and rounded figure of the number written last (suffix -1 when it was written otherwise): another
+    // amount of the same suffix and figure reads the same.
+    private int writtenSuffix = -1;
+    private double writtenFigure;
 
     public string Content
     {
@@ -63,20 +92,36 @@ public sealed class Text : Drawable
         }
         text.CopyTo(buffer);
         length = text.Length;
+        Revision++;
         cached = null;
         widthMeasurer = null;
         writtenNumber = double.NaN;
+        writtenSuffix = -1;
     }
 
     /// <summary>Replaces the text with the writing of an amount in a form, remembering both.</summary>
-    public void SetNumberText(ReadOnlySpan<char> text, double amount, int form)
+    public void SetNumberText(ReadOnlySpan<char> text, double amount, int form, int suffix = -1, double figure = 0)
     {
         SetText(text);
-        (writtenNumber, writtenForm) = (amount, form);
+        (writtenNumber, writtenForm, writtenSuffix, writtenFigure) = (amount, form, suffix, figure);
     }
 
     /// <summary>Whether the text is the writing of this amount in this form (<see cref="SetNumberText"/>).</summary>
     public bool ShowsNumber(double amount, int form) => writtenNumber == amount && writtenForm == form;
+
+    /// <summary>
+    /// Whether the text is the writing of a number of this suffix (its place, 0 for none) and rounded figure in this form; if so, it now counts
+    /// as the writing of <paramref name="amount"/> too.
+    /// </summary>
+    public bool ShowsFigure(int suffix, double figure, double amount, int form)
+    {
+        if (suffix < 0 || writtenForm != form || writtenSuffix != suffix || !writtenFigure.Equals(figure))
+        {
+            return false;
+        }
+        writtenNumber = amount;
+        return true;
+    }
 
     public void SetText(string text)
     {

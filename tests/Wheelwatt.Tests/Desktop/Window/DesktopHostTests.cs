@@ -59,10 +59,15 @@ public sealed class DesktopHostTests : IDisposable
 
     [WindowTheory]
     [InlineData("TERM")]
+    [InlineData("window destroyed")]
+    public void Every_way_out_saves_at_that_moment_and_exits_0(string wayOut) => ClosesSavingAtThatMoment(wayOut);
+
+    [CatchableSignalsTheory]
     [InlineData("HUP")]
     [InlineData("INT")]
-    [InlineData("window destroyed")]
-    public void Every_way_out_saves_at_that_moment_and_exits_0(string wayOut)
+    public void A_hang_up_or_an_interrupt_saves_at_that_moment_and_exits_0(string signal) => ClosesSavingAtThatMoment(signal);
+
+    private void ClosesSavingAtThatMoment(string wayOut)
     {
         using var window = GameWindow.Start(Data, "--size", "540x960");
         window.WaitUntilSavesAreDue();

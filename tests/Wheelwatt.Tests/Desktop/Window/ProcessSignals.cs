@@ -21,6 +21,20 @@ internal static class ProcessSignals
         Assert.True(kill(processId, signal) == 0, $"Could not send SIG{name} to {processId}: error {Marshal.GetLastPInvokeError()}.");
     }
 
+    /// <summary>The signals this process ignores, one bit a signal (bit 0 is signal 1), or null where the system does not say.</summary>
+    public static ulong? IgnoredMask()
+    {
+        const string status = "/proc/self/status";
+        if (!File.Exists(status))
+        {
+            return null;
+        }
+        string? line = File.ReadLines(status).FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return line is not null && ulong.TryParse(line["SigIgn:".Length..].Trim(), System.Globalization.NumberStyles.HexNumber, null, out ulong mask)
+            ? mask
+            : null;
+    }
+
     [DllImport("libc", SetLastError = true)]
     private static extern int kill(int pid, int sig);
 }
