@@ -175,6 +175,25 @@ public sealed class UpgradeMenuTests
         ? row.Split(GenerationPowerUpgradeManager.CloseColour)[1].Replace(GenerationPowerUpgradeManager.ImprovementColour + "►", "")
         : NowPart(row);
 
+    /// <summary>The floor and the elevator have three rows, the coin car two: nothing of a third row stays on from the menu before.</summary>
+    [Theory]
+    [InlineData("floor")]
+    [InlineData("elevator")]
+    public void The_coin_car_menu_after_a_three_row_menu_shows_two_titles_two_figures_and_two_icons(string before)
+    {
+        using var game = MenuGame.Start(AtLevelTwelve);
+        var g = game.Game;
+        OpenAndRead(game, before);
+        Assert.Equal(3, g.upgradeMenuStatTitleText.Count(t => t.Node.ActiveSelf));
+        game.Host.Tap(g.upgradeMenuCloseButton);
+
+        OpenAndRead(game, "coin car");
+
+        Assert.Equal(2, g.upgradeMenuStatTitleText.Count(t => t.Node.ActiveSelf));
+        Assert.Equal(2, g.upgradeMenuStatValueText.Count(t => t.Node.ActiveSelf));
+        Assert.Equal(2, g.menuBodyIcons.Count(icon => icon.ActiveSelf));
+    }
+
     [Fact]
     public void The_coin_car_menu_has_two_rows_and_writes_its_wait_in_plain_seconds()
     {
