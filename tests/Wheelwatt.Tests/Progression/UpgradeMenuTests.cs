@@ -139,6 +139,61 @@ public sealed class UpgradeMenuTests
         return texts.ToArray();
     }
 
+    /// <summary>
+    /// Each row's "after" figure is the figure the menu shows as "now" once the offered levels are bought:
+    /// ten levels up from 12 on the 10x offer.
+    /// </summary>
+    [Theory]
+    [InlineData("elevator")]
+    [InlineData("coin car")]
+    public void The_after_figures_of_a_ten_level_offer_are_the_figures_shown_once_those_levels_are_bought(string menu)
+    {
+        using var game = MenuGame.Start(AtLevelTwelve);
+        var g = game.Game;
+        game.TapOpen(menu == "elevator" ? g.towerButton! : g.conversionButton!);
+        game.Host.Tap(game.SelectorButton(SliderButtonPress.TenButton));
+        game.Settle();
+        var offered = ShownRows(g).Select(row => (Now: NowPart(row), After: AfterPart(row))).ToArray();
+        Assert.Contains(offered, row => row.Now != row.After);
+
+        game.Host.Tap(g.buttonMenuScreen);
+        game.Settle();
+
+        Assert.Equal(22, menu == "elevator" ? g.elevatorLevel : g.distributionLevel);
+        Assert.Equal(offered.Select(row => row.After), ShownRows(g).Select(NowPart));
+    }
+
+    private static IEnumerable<string> ShownRows(GameManager g) =>
+        g.upgradeMenuStatValueText.Where(row => row.Node.ActiveSelf).Select(row => row.Content).ToArray();
+
+    /// <summary>A row's figure now: its first coloured part.</summary>
+    private static string NowPart(string row) =>
+        row.Split(GenerationPowerUpgradeManager.CloseColour)[0].Replace(GenerationPowerUpgradeManager.CurrentColour, "");
+
+    /// <summary>A row's figure after the offer: the part after the arrow, or the figure now where nothing changes.</summary>
+    private static string AfterPart(string row) => row.Contains('►')
+        ? row.Split(GenerationPowerUpgradeManager.CloseColour)[1].Replace(GenerationPowerUpgradeManager.ImprovementColour + "►", "")
+        : NowPart(row);
+
+    /// <summary>The floor and the elevator have three rows, the coin car two: nothing of a third row stays on from the menu before.</summary>
+    [Theory]
+    [InlineData("floor")]
+    [InlineData("elevator")]
+    public void The_coin_car_menu_after_a_three_row_menu_shows_two_titles_two_figures_and_two_icons(string before)
+    {
+        using var game = MenuGame.Start(AtLevelTwelve);
+        var g = game.Game;
+        OpenAndRead(game, before);
+        Assert.Equal(3, g.upgradeMenuStatTitleText.Count(t => t.Node.ActiveSelf));
+        game.Host.Tap(g.upgradeMenuCloseButton);
+
+        OpenAndRead(game, "coin car");
+
+        Assert.Equal(2, g.upgradeMenuStatTitleText.Count(t => t.Node.ActiveSelf));
+        Assert.Equal(2, g.upgradeMenuStatValueText.Count(t => t.Node.ActiveSelf));
+        Assert.Equal(2, g.menuBodyIcons.Count(icon => icon.ActiveSelf));
+    }
+
     [Fact]
     public void The_coin_car_menu_has_two_rows_and_writes_its_wait_in_plain_seconds()
     {

@@ -36,6 +36,26 @@ public sealed class SettingsTests
         Assert.Equal(GameManager.blackScreenMenuOrder, game.Game.BlackScreenOrder);
     }
 
+    [Theory]
+    [InlineData("leaderboard")]
+    [InlineData("options")]
+    public void Closed_from_its_leaderboard_or_options_page_the_panel_opens_next_time_on_its_main_page(string page)
+    {
+        using var game = ServiceGame.Start();
+        var settings = game.Settings;
+        OpenSettings(game);
+        game.Tap(page == "leaderboard" ? game.SettingsEntry(1) : game.Game.settingsMenu!.RequireChild(OptionsPanelArt.OpenButtonName));
+        Assert.True(page == "leaderboard" ? settings.leaderboardPanel.IsShown : settings.optionsPanel.IsShown);
+
+        game.Tap(settings.settingsMenuCloseButton);
+        OpenSettings(game);
+
+        Assert.False(settings.leaderboardPanel.IsShown);
+        Assert.False(settings.optionsPanel.IsShown);
+        game.Tap(game.SettingsEntry(0));
+        Assert.Equal(SettingsManager.VibrationOffText, settings.vibrationText.Content);
+    }
+
     [Fact]
     public void Export_saves_the_game_then_hands_that_save_over_and_import_asks_for_the_clipboards_save()
     {

@@ -1,6 +1,7 @@
 using Wheelwatt.Platform;
 using Wheelwatt.Platform.Services;
 using Wheelwatt.Services;
+using Wheelwatt.Tests.World;
 
 namespace Wheelwatt.Tests.Services;
 
@@ -47,6 +48,36 @@ public sealed class SoundRequestTests
         Assert.InRange(coinTicks, sales, sales * 12);
         // The player presses twice a second, slower than the click's throttle: every buzz has its click.
         Assert.Equal(host.Haptics.Pulses, heard.Count(h => h.Effect == SoundEffect.ButtonPress));
+    }
+
+    /// <summary>
+    /// A running hamster takes a tap every 0.2 s, its cooldown, and each tap also clicks as a press: at that
+    /// pace every tap and every click sounds, where a fanfare's quarter-second gap would drop every other one.
+    /// </summary>
+    [Fact]
+    public void Taps_on_a_running_hamster_as_fast_as_it_takes_them_each_sound_with_their_click()
+    {
+        using var chain = ChainGame.Start(g => g.hamsterLevel[0] = 15);
+        var (host, game) = (chain.Host, chain.Game);
+        chain.HoldHamsters();
+        var hamster = chain.SendHamster();
+        var press = hamster.Node.RequireChild("HamsterPress");
+        Assert.True(chain.RunUntil(() => hamster.hamsterRunning, 10));
+        int heard = host.Sound.Played.Count;
+        double first = host.Scene.Clock.Time;
+
+        const int taps = 5;
+        for (int tap = 0; tap < taps; tap++)
+        {
+            Assert.True(chain.RunUntil(() => game.hamsterPressCooldown <= 0f, 1));
+            host.Tap(press);
+        }
+
+        Assert.True(host.Scene.Clock.Time - first < (taps - 1) * SoundThrottle.FanfareGapSeconds, "the taps came faster than a fanfare may sound");
+        Assert.Equal(taps, host.Haptics.Pulses);
+        var played = host.Sound.Played.Skip(heard).ToList();
+        Assert.Equal(taps, played.Count(e => e == SoundEffect.HamsterTap));
+        Assert.Equal(taps, played.Count(e => e == SoundEffect.ButtonPress));
     }
 
     [Fact]

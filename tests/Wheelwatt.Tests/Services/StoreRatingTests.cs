@@ -115,6 +115,32 @@ public sealed class StoreRatingTests
         Assert.False(game.Game.requestedRating);
     }
 
+    /// <summary>A return makes the prompt possible again in the same run: after a yes then a no to the stars, it starts over at the first question.</summary>
+    [Fact]
+    public void The_panel_asked_again_after_a_yes_and_a_no_to_the_stars_starts_at_the_first_question()
+    {
+        using var game = DueAfterLevelUp();
+        game.Host.Run(3.2);
+        game.Tap(game.Game.ratingButton!);
+        game.Host.Run(1);
+        game.Tap(game.Rating.Node.FindDescendant("LikeYesButton")!);
+        game.Tap(game.Rating.Node.FindDescendant("FiveStarNoButton")!);
+        Assert.False(game.Game.storeRatingMenuActive);
+
+        game.Game.showRatingMenuThisSession = true;
+        game.Game.playerLevel = 6;
+        game.Game.RequestStoreRatingAfterLevelUp();
+        game.Host.Run(3.2);
+        game.Tap(game.Game.ratingButton!);
+        game.Host.Run(1);
+
+        Assert.True(game.Rating.likeContainer.ActiveSelf);
+        Assert.False(game.Rating.fiveStarContainer.ActiveSelf);
+        game.Tap(game.Rating.Node.FindDescendant("LikeNoButton")!);
+        Assert.False(game.Game.storeRatingMenuActive);
+        Assert.Equal(["likeButNoRate", "notLikeWheelwatt"], game.AppEvents.Events.Select(e => e.Parameters["fb_content_id"]));
+    }
+
     [Fact]
     public void Five_stars_go_to_the_store_page_and_no_later_run_asks_again()
     {

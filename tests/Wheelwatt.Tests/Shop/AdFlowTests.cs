@@ -141,6 +141,32 @@ public sealed class AdFlowTests
         Assert.All(AdButtons(chain.Game).Where(b => b != x2Button), b => Assert.True(b.Interactable));
     }
 
+    /// <summary>
+    /// A boost of ten minutes or more keeps the x2 button disabled when the ad loads; once the boost runs under
+    /// ten minutes, the next ad check finds the ad still loaded and enables the button without asking for another.
+    /// </summary>
+    [Fact]
+    public void The_ad_check_enables_the_x2_button_for_the_ad_already_loaded_once_the_boost_runs_under_ten_minutes()
+    {
+        using var chain = ChainGame.Start();
+        var (host, game) = (chain.Host, chain.Game);
+        game.boostMultipler = 2;
+        game.timeLeftForBoost = GameManager.adBoostEnableLimit + 2f;
+        LoadAd(host);
+        var x2 = game.adsX2Button!.GetRequiredComponent<Button>();
+        Assert.False(x2.Interactable);
+        int requests = host.Ads.LoadRequests;
+
+        host.Run(GameManager.adReloadFirstDelay - 0.2);
+        Assert.True(game.timeLeftForBoost < GameManager.adBoostEnableLimit);
+        Assert.False(x2.Interactable);
+        host.Run(0.4);
+
+        Assert.True(x2.Interactable);
+        Assert.Equal(GameManager.interactableColor, game.adsX2Button!.GetRequiredComponent<Sprite>().Color);
+        Assert.Equal(requests, host.Ads.LoadRequests);
+    }
+
     [Fact]
     public void The_x2_button_ignores_presses_without_an_ad_and_otherwise_shows_one_for_five_minutes_of_boost()
     {

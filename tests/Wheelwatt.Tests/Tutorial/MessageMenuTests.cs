@@ -32,6 +32,27 @@ public sealed class MessageMenuTests
         Assert.Equal(new Vector3(0f, menu.menuStartingY_Position, 0f), menu.Node.LocalPosition);
     }
 
+    /// <summary>A second acknowledgement of a closed message leaves the dimming layer to the menu opened since.</summary>
+    [Fact]
+    public void A_second_acknowledgement_leaves_the_dimming_layer_as_the_menu_opened_since_set_it()
+    {
+        using var t = TutorialGame.FromSave(g => g.demoState = 1001);
+        var (menu, shade) = Parts(t);
+        var ack = menu.Node.RequireChild("AckButton");
+        menu.OpenMessageMenu();
+        t.Host.Run(0.5);
+        menu.CloseMessageMenu();
+        Assert.False(t.Game.blackScreen!.ActiveSelf);
+
+        t.Game.settingsMenu!.GetRequiredComponent<Wheelwatt.Services.SettingsManager>().OpenSettings();
+        int settingsShade = shade.SortingOrder;
+        ack.GetRequiredComponent<Button>().Press();
+
+        Assert.False(menu.messageMenuActive);
+        Assert.True(t.Game.blackScreen.ActiveSelf);
+        Assert.Equal(settingsShade, shade.SortingOrder);
+    }
+
     [Fact]
     public void The_menu_rises_to_the_centre_at_fifty_units_a_second_and_closing_half_way_snaps_it_back()
     {
