@@ -61,6 +61,22 @@ public static partial class SoftwareRendererThreads
         }
     }
 
+    /// <summary>
+    /// Whether textures the game lets go give their memory back, for the driver named <paramref name="renderer"/>
+    /// with the count <paramref name="chosen"/> (or the player's own). Drawing with worker threads, llvmpipe was seen
+    /// to keep the memory of one to all four of the art's pages let go at once, as long as the game ran; drawing on
+    /// the game's thread it gave all of it back within a second. Other drivers are taken to give it back.
+    /// </summary>
+    public static bool TexturesGiveMemoryBack(string renderer, int? chosen)
+    {
+        if (!renderer.StartsWith("llvmpipe", StringComparison.Ordinal))
+        {
+            return true;
+        }
+        string? count = chosen?.ToString(CultureInfo.InvariantCulture) ?? Environment.GetEnvironmentVariable(Variable);
+        return count == "0";
+    }
+
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetEnv(string name, string value, int overwrite);
 

@@ -50,6 +50,9 @@ public sealed class WindowHost
     private int steps;
     private float gameTimeSincePicture;
 
+    /// <summary>Whether the art's atlas lets go of art not in use; see <see cref="SoftwareRendererThreads.TexturesGiveMemoryBack"/>.</summary>
+    private bool tidyArt = true;
+
     private WindowHost(GameWindowOptions options)
     {
         this.options = options;
@@ -101,7 +104,7 @@ public sealed class WindowHost
                 host = new GameHost(CreateServices(font, worker, transfer, sound), PortraitScreen.For(size.Width, size.Height));
                 renderer?.Dispose();
                 art = ArtBook.Create();
-                renderer = new SceneRenderer(art, new TextPainter(font), options.PaintDirectly, options.RedrawInFull, options.SteadyFrames);
+                renderer = new SceneRenderer(art, new TextPainter(font), options.PaintDirectly, options.RedrawInFull, options.SteadyFrames, tidyArt);
                 startAgain = Loop(host, renderer, signals, transfer, dialogs);
             }
             CloseGame(host!);
@@ -138,7 +141,7 @@ public sealed class WindowHost
     private bool IsPictureRun => options.ScreenshotPath is not null || options.Measure;
 
     private static string ArtReport(SceneRenderer renderer) => renderer.Atlas is { } atlas
-        ? string.Create(CultureInfo.InvariantCulture, $" full-redraws={renderer.FullRedraws} partial-redraws={renderer.PartialRedraws} redrawn-share={renderer.MeanRedrawnShare:F3} art-painted={atlas.Painted} atlas-pages={atlas.PageCount} atlas-used-texels={atlas.UsedTexels} atlas-resets={atlas.Resets}")
+        ? string.Create(CultureInfo.InvariantCulture, $" full-redraws={renderer.FullRedraws} partial-redraws={renderer.PartialRedraws} redrawn-share={renderer.MeanRedrawnShare:F3} art-painted={atlas.Painted} atlas-pages={atlas.PageCount} atlas-used-texels={atlas.UsedTexels} atlas-resets={atlas.Resets} atlas-tidies={atlas.Tidies} atlas-page-texels={atlas.PageTexels}")
         : "";
 
     private WindowSize OpenWindow()
@@ -155,6 +158,7 @@ public sealed class WindowHost
         int? threads = SoftwareRendererThreads.ChooseBeforeContext(options.Size ?? RememberedSize());
         Raylib.InitWindow(first.Width, first.Height, Title);
         SoftwareRendererThreads.AfterContext(threads);
+        tidyArt = SoftwareRendererThreads.TexturesGiveMemoryBack(GlLibrary.Renderer, threads);
         if (!Raylib.IsWindowReady())
         {
             throw new InvalidOperationException("Could not open a window; is a display available (DISPLAY set)?");

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Wheelwatt.Desktop.Rendering;
@@ -9,7 +11,10 @@ namespace Wheelwatt.Desktop.Rendering;
 /// pixel scale and then drawn as a textured quad. A layer is painted at twice its size and filtered down by an exact
 /// halving, so every pixel averages four samples (as many as the window's old 4× multisampling took) and edges are
 /// smooth without multisampling. Colours are stored premultiplied by alpha. When the
-/// pages are full (or the window's scale changes) everything is dropped and repainted as it is next drawn.
+/// pages are full (or the window's scale changes) everything is dropped and repainted as it is next drawn. Art not
+/// drawn for half a minute (the loading screen, a menu closed, a number that has moved on) is let go now and then:
+/// the art still in use is copied into as few pages as it needs, the last of them no taller than it fills, and the
+/// rest is painted again should it come back.
 /// </summary>
 public sealed class ArtAtlas : IDisposable
 {
@@ -38,8 +43,34 @@ public sealed class ArtAtlas : IDisposable
     private const int CellsAlong = 2;
     private const int FineSide = CellsAlong * CellSide;
 
-    /// <summary>At most 128 MB of pages; the first screens of a 1080 × 1920 window take three.</summary>
-    private const int MaxPages = 8;
+    /// <summary>
+    /// Calls of <see cref="FinishPainting"/> (about one a picture, so half a minute) without painting before the
+    /// fine target is let go: once the art of the screens in use is painted, its 4 MB would sit idle until a new
+    /// screen comes. Where texts keep changing every few seconds (a tower of 30 floors), making it again each time
+    /// cost 5 % more processor time than keeping it, so it waits as long as art not in use does.
+    /// </summary>
+    private const int FineIdleFinishes = 1800;
+
+    /// <summary>Pictures between looks at how much of the pages holds art not drawn for a while.</summary>
+    private const int TidyEvery = 300;
+
+    /// <summary>Pictures (half a minute) without being drawn after which art is let go at the next tidy.</summary>
+    private const int UnusedAfter = 1800;
+
+    /// <summary>Texels of pages (4 MB) a tidy must free to be worth copying the art in use.</summary>
+    private const long TidyWorthTexels = 1 << 20;
+
+    /// <summary>Rows left free above the art of the last page a tidy makes, for the texts and poses still to come.</summary>
+    private const int TidyHeadroom = 128;
+
+    /// <summary>At most 128 MB of pages; the first screens of a 1080 × 1920 window take 56 (two whole pages, three half ones).</summary>
+    private const long MaxPageTexels = 8L * AtlasPage.Size * AtlasPage.Size;
+
+    /// <summary>
+    /// Rows of a page made after the first, unless a layer needs more: the first screens of a large window spill
+    /// over a few pages by a little, and pages half as tall hold that at half the memory.
+    /// </summary>
+    private const int LaterPageHeight = AtlasPage.Size / 2;
 
     private const int Margin = 1;
     private const int MaxEntrySide = AtlasPage.Size - AtlasPage.Gap;
@@ -50,7 +81,7 @@ public sealed class ArtAtlas : IDisposable
     private const int GlOneMinusSrcAlpha = 0x0303;
     private const int GlFuncAdd = 0x8006;
 
-    private readonly Dictionary<AtlasKey, AtlasEntry> entries = new();
+    private readonly Dictionary<AtlasKey, Placed> entries = new();
     private readonly Dictionary<AtlasKey, Painting> unfinished = new();
     private readonly List<AtlasPage> pages = new();
     private RenderTexture2D? fine;
@@ -69,13 +100,30 @@ public sealed class ArtAtlas : IDisposable
     /// <summary>Pages made or cleared to make room, for telling whether placing a layer made one.</summary>
     private int pagesMade;
 
+    /// <summary>Calls of <see cref="FinishPainting"/> since a pass was last painted.</summary>
+    private int idleFinishes;
+
+    /// <summary>Pictures begun, the clock by which art counts as in use.</summary>
+    private int pictures;
+
+    /// <summary>A tidy's working lists, kept so looking costs no garbage.</summary>
+    private readonly List<KeyValuePair<AtlasKey, Placed>> inUse = new();
+    private readonly List<SkylinePacker> trialPackers = new();
+    private readonly List<AtlasPage> retired = new();
+    private readonly List<Move> moves = new();
+
+    private readonly bool tidies;
+
     /// <summary>
     /// An empty atlas. Pages are made as the art arrives, and only as the first work of a picture's painting budget:
     /// making one costs a software renderer 10 to 30 ms, as it clears 16 MB of fresh memory. The fine target the
-    /// passes are painted into is made with the first pass.
+    /// passes are painted into is made with the first pass. Unless it <paramref name="tidies"/>, art not in use is
+    /// kept until the pages are full, and the fine target kept while painting rests: where the graphics driver keeps
+    /// the memory of textures let go, making new ones would only add to it.
     /// </summary>
-    public ArtAtlas()
+    public ArtAtlas(bool tidies = true)
     {
+        this.tidies = tidies;
     }
 
     /// <summary>Entries painted since the atlas was made, for measuring.</summary>
@@ -84,12 +132,57 @@ public sealed class ArtAtlas : IDisposable
     /// <summary>How often everything was dropped.</summary>
     public int Resets { get; private set; }
 
+    /// <summary>How often art not in use was let go and the rest moved into fewer pages.</summary>
+    public int Tidies { get; private set; }
+
+    /// <summary>Counts every drop or move of painted art, after which a picture cannot be redrawn only in part.</summary>
+    public int Rearrangements => Resets + Tidies;
+
+    /// <summary>Texels of the pages made.</summary>
+    public long PageTexels
+    {
+        get
+        {
+            long texels = 0;
+            foreach (var page in pages)
+            {
+                texels += (long)AtlasPage.Size * page.Height;
+            }
+            return texels;
+        }
+    }
+
     public int PageCount => pages.Count;
 
     /// <summary>Texels of the pages that art takes, for measuring.</summary>
     public long UsedTexels => pages.Sum(page => page.UsedTexels);
 
-    public bool TryGet(in AtlasKey key, out AtlasEntry entry) => entries.TryGetValue(key, out entry);
+    /// <summary>The painted layer under <paramref name="key"/>, if painted; it counts as drawn this picture.</summary>
+    public bool TryGet(in AtlasKey key, out AtlasEntry entry)
+    {
+        ref var placed = ref CollectionsMarshal.GetValueRefOrNullRef(entries, key);
+        if (Unsafe.IsNullRef(ref placed))
+        {
+            entry = default;
+            return false;
+        }
+        placed.LastDrawn = pictures;
+        entry = placed.Entry;
+        return true;
+    }
+
+    /// <summary>
+    /// Starts a picture, before anything is painted or drawn from the pages; now and then lets go of the art not
+    /// drawn for a while, if that frees enough of the pages, and then <see cref="Rearrangements"/> counts one more.
+    /// </summary>
+    public void BeginPicture(QuadShaders shaders)
+    {
+        pictures++;
+        if (tidies && pictures % TidyEvery == 0 && unfinished.Count == 0 && pending.Count == 0)
+        {
+            TryTidy(shaders);
+        }
+    }
 
     /// <summary>
     /// Drops every entry, as when the window's scale changes; they are repainted when next drawn. One page is kept,
@@ -134,7 +227,7 @@ public sealed class ArtAtlas : IDisposable
             switch (TryStart(key, min, max, texelsPerUnit, deadline, out work))
             {
                 case Start.Blank:
-                    entries[key] = entry;
+                    entries[key] = new Placed { LastDrawn = pictures };
                     return true;
                 case Start.Later:
                     return false;
@@ -156,8 +249,14 @@ public sealed class ArtAtlas : IDisposable
                 SeeCost();
             }
         }
-        entry = Entry(work.Page, work.SlotX, work.SlotY, work.X, work.Y, (FlushSides)key.FlushSides);
-        entries[key] = entry;
+        var (x, y) = (work.X, work.Y);
+        var shownMin = new Vector2(x.Start, y.Start);
+        var shownMax = new Vector2(x.Start + x.Texels / x.Scale, y.Start + y.Texels / y.Scale);
+        entry = Entry(work.Page, work.SlotX, work.SlotY, x.Texels, y.Texels, (FlushSides)key.FlushSides, shownMin, shownMax);
+        entries[key] = new Placed
+        {
+            Entry = entry, Page = work.Page, X = work.SlotX, Y = work.SlotY, Width = x.Texels, Height = y.Texels, LastDrawn = pictures,
+        };
         Painted++;
         return true;
     }
@@ -243,9 +342,10 @@ public sealed class ArtAtlas : IDisposable
         // A new or cleared page was drawn into: the fine target is no longer the one bound.
         fineBound = false;
         pagesMade++;
-        if (pages.Count < MaxPages)
+        int pageHeight = pages.Count > 0 && height + AtlasPage.Gap <= LaterPageHeight ? LaterPageHeight : AtlasPage.Size;
+        if (PageTexels + (long)AtlasPage.Size * pageHeight <= MaxPageTexels)
         {
-            pages.Add(new AtlasPage());
+            pages.Add(new AtlasPage(pageHeight));
         }
         else
         {
@@ -309,8 +409,14 @@ public sealed class ArtAtlas : IDisposable
         {
             CopyInto(page);
         }
+        idleFinishes = pending.Count > 0 ? 0 : idleFinishes + 1;
         pending.Clear();
         usedCells = 0;
+        if (tidies && idleFinishes >= FineIdleFinishes && fine is { } target)
+        {
+            Raylib.UnloadRenderTexture(target);
+            fine = null;
+        }
     }
 
     /// <summary>Paints into a block of the fine target, leaving the rest untouched.</summary>
@@ -373,17 +479,147 @@ public sealed class ArtAtlas : IDisposable
         }
     }
 
-    private static AtlasEntry Entry(AtlasPage page, int slotX, int slotY, in AtlasAxis x, in AtlasAxis y, FlushSides sides)
+    /// <summary>The entry for a block of <paramref name="width"/> × <paramref name="height"/> texels at a place in a page, showing <paramref name="min"/> to <paramref name="max"/> of its layer.</summary>
+    private static AtlasEntry Entry(AtlasPage page, int slotX, int slotY, int width, int height, FlushSides sides, Vector2 min, Vector2 max)
     {
-        const float size = AtlasPage.Size;
-        const float halfTexel = 0.5f / size;
-        float u0 = slotX / size + (sides.HasFlag(FlushSides.Left) ? halfTexel : 0f);
-        float u1 = (slotX + x.Texels) / size - (sides.HasFlag(FlushSides.Right) ? halfTexel : 0f);
-        float vTop = 1f - slotY / size - (sides.HasFlag(FlushSides.Top) ? halfTexel : 0f);
-        float vBottom = 1f - (slotY + y.Texels) / size + (sides.HasFlag(FlushSides.Bottom) ? halfTexel : 0f);
-        var min = new Vector2(x.Start, y.Start);
-        var max = new Vector2(x.Start + x.Texels / x.Scale, y.Start + y.Texels / y.Scale);
+        const float across = AtlasPage.Size;
+        float down = page.Height;
+        float u0 = slotX / across + (sides.HasFlag(FlushSides.Left) ? 0.5f / across : 0f);
+        float u1 = (slotX + width) / across - (sides.HasFlag(FlushSides.Right) ? 0.5f / across : 0f);
+        float vTop = 1f - slotY / down - (sides.HasFlag(FlushSides.Top) ? 0.5f / down : 0f);
+        float vBottom = 1f - (slotY + height) / down + (sides.HasFlag(FlushSides.Bottom) ? 0.5f / down : 0f);
         return new AtlasEntry(page.Target.Texture.Id, u0, vTop, u1, vBottom, min, max);
+    }
+
+    /// <summary>
+    /// Lets go of the art not drawn for <see cref="UnusedAfter"/> pictures and copies the rest, tallest first, into
+    /// fresh pages, the last only as tall as it fills (and some rows more), if that frees at least
+    /// <see cref="TidyWorthTexels"/>.
+    /// </summary>
+    private void TryTidy(QuadShaders shaders)
+    {
+        inUse.Clear();
+        foreach (var pair in entries)
+        {
+            if (pair.Value.Page is not null && pictures - pair.Value.LastDrawn < UnusedAfter)
+            {
+                inUse.Add(pair);
+            }
+        }
+        inUse.Sort(TallestFirst.Instance);
+        int count = TrialPack(out int lastHeight);
+        int lastPageHeight = Math.Min(AtlasPage.Size, lastHeight + TidyHeadroom);
+        long after = count == 0 ? 0 : (long)(count - 1) * AtlasPage.Size * AtlasPage.Size + (long)AtlasPage.Size * lastPageHeight;
+        if (PageTexels - after < TidyWorthTexels)
+        {
+            return;
+        }
+        retired.Clear();
+        retired.AddRange(pages);
+        pages.Clear();
+        for (int i = 0; i < count; i++)
+        {
+            pages.Add(new AtlasPage(i == count - 1 ? lastPageHeight : AtlasPage.Size));
+        }
+        MoveInUse(shaders);
+        foreach (var page in retired)
+        {
+            page.Dispose();
+        }
+        retired.Clear();
+        inUse.Clear();
+        foreach (var pair in entries)
+        {
+            if (pictures - pair.Value.LastDrawn >= UnusedAfter)
+            {
+                entries.Remove(pair.Key);
+            }
+        }
+        fineBound = false;
+        Tidies++;
+    }
+
+    /// <summary>How many pages the art in use fills, placed in order as <see cref="MoveInUse"/> will, and how high it reaches in the last.</summary>
+    private int TrialPack(out int lastHeight)
+    {
+        int count = 0;
+        lastHeight = 0;
+        foreach (var (_, placed) in inUse)
+        {
+            int page = 0;
+            while (page < count && !trialPackers[page].TryPlace(placed.Width, placed.Height, out _, out _))
+            {
+                page++;
+            }
+            if (page == count)
+            {
+                if (trialPackers.Count == count)
+                {
+                    trialPackers.Add(new SkylinePacker(AtlasPage.Size, AtlasPage.Gap));
+                }
+                trialPackers[count++].Clear();
+                trialPackers[page].TryPlace(placed.Width, placed.Height, out _, out _);
+            }
+        }
+        if (count > 0)
+        {
+            lastHeight = trialPackers[count - 1].UsedHeight;
+        }
+        return count;
+    }
+
+    /// <summary>Copies each layer in use, texel for texel, from its retired page to its place in the new ones, a page at a time.</summary>
+    private void MoveInUse(QuadShaders shaders)
+    {
+        moves.Clear();
+        foreach (var (key, placed) in inUse)
+        {
+            var page = PlaceAmongNew(placed.Width, placed.Height, out int x, out int y);
+            moves.Add(new Move(placed.Page!, placed.X, placed.Y, placed.Width, placed.Height, page, x, y));
+            var entry = Entry(page, x, y, placed.Width, placed.Height, (FlushSides)key.FlushSides, placed.Entry.Min, placed.Entry.Max);
+            entries[key] = placed with { Entry = entry, Page = page, X = x, Y = y };
+        }
+        foreach (var page in retired)
+        {
+            // A copy of the same size samples each texel's centre; nearest sampling makes that exact.
+            Raylib.SetTextureFilter(page.Target.Texture, TextureFilter.Point);
+        }
+        foreach (var page in pages)
+        {
+            Raylib.BeginTextureMode(page.Target);
+            Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
+            Raylib.BeginBlendMode(BlendMode.Custom);
+            // Pages are in BGRA order, which the software renderer's fast path draws right only untinted.
+            shaders.UsePlain();
+            foreach (var move in moves)
+            {
+                if (move.To == page)
+                {
+                    TargetBlock.Draw(move.From.Target, move.FromX, move.FromY, move.Width, move.Height,
+                        move.ToX, move.ToY, move.ToX + move.Width, move.ToY + move.Height);
+                }
+            }
+            shaders.Release();
+            Raylib.EndBlendMode();
+            WindowFramebuffer.EndTextureMode();
+        }
+        moves.Clear();
+    }
+
+    /// <summary>The first new page with room for the block; one more full page should the trial packing have been beaten.</summary>
+    private AtlasPage PlaceAmongNew(int width, int height, out int x, out int y)
+    {
+        foreach (var page in pages)
+        {
+            if (page.TryPlace(width, height, out x, out y))
+            {
+                return page;
+            }
+        }
+        var extra = new AtlasPage();
+        pages.Add(extra);
+        extra.TryPlace(width, height, out x, out y);
+        return extra;
     }
 
     public void Dispose()
@@ -407,6 +643,33 @@ public sealed class ArtAtlas : IDisposable
         Blank,
         Later,
     }
+
+    /// <summary>A painted layer, where it is in the pages, and the picture it was last drawn in.</summary>
+    private struct Placed
+    {
+        public AtlasEntry Entry;
+        public AtlasPage? Page;
+        public int X;
+        public int Y;
+        public int Width;
+        public int Height;
+        public int LastDrawn;
+    }
+
+    /// <summary>Taller layers first, then wider: the skyline packs them closest that way.</summary>
+    private sealed class TallestFirst : IComparer<KeyValuePair<AtlasKey, Placed>>
+    {
+        public static readonly TallestFirst Instance = new();
+
+        public int Compare(KeyValuePair<AtlasKey, Placed> a, KeyValuePair<AtlasKey, Placed> b)
+        {
+            int byHeight = b.Value.Height.CompareTo(a.Value.Height);
+            return byHeight != 0 ? byHeight : b.Value.Width.CompareTo(a.Value.Width);
+        }
+    }
+
+    /// <summary>A layer's block on its way from a retired page to a new one.</summary>
+    private readonly record struct Move(AtlasPage From, int FromX, int FromY, int Width, int Height, AtlasPage To, int ToX, int ToY);
 
     /// <summary>A block painted into the fine target and the place in a page it is halved into.</summary>
     private readonly record struct PendingCopy(AtlasPage Page, int FineX, int FineY, int X, int Y, int Width, int Height);

@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Wheelwatt.Desktop.Rendering;
 
-/// <summary>One texture of the art atlas, filled from its skyline up.</summary>
+/// <summary>One texture of the art atlas, filled from its skyline up: <see cref="Size"/> texels wide and, unless made to hold a known set of art, as tall.</summary>
 public sealed class AtlasPage : IDisposable
 {
     public const int Size = 2048;
@@ -10,17 +10,21 @@ public sealed class AtlasPage : IDisposable
     /// <summary>Transparent texels kept between neighbours so filtering never mixes two entries.</summary>
     public const int Gap = 2;
 
-    private readonly SkylinePacker packer = new(Size, Gap);
+    private readonly SkylinePacker packer;
 
-    public AtlasPage()
+    public AtlasPage(int height = Size)
     {
-        Target = ColorTarget.Create(Size, Size, bgra: true);
+        Height = height;
+        packer = new SkylinePacker(Size, height, Gap);
+        Target = ColorTarget.Create(Size, height, bgra: true);
         Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(Target.Texture, TextureWrap.Clamp);
         ClearTexels();
     }
 
     public RenderTexture2D Target { get; }
+
+    public int Height { get; }
 
     /// <summary>Finds room for a width × height block; false when the page is full.</summary>
     public bool TryPlace(int width, int height, out int x, out int y) => packer.TryPlace(width, height, out x, out y);

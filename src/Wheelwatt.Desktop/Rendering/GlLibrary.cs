@@ -12,6 +12,13 @@ internal static unsafe class GlLibrary
     private static readonly nint Handle = Load();
     private static readonly delegate* unmanaged<void> GlFinish = (delegate* unmanaged<void>)Export("glFinish");
 
+    private static readonly delegate* unmanaged<uint, byte*> GlGetString = (delegate* unmanaged<uint, byte*>)Export("glGetString");
+    private const uint GlRenderer = 0x1F01;
+
+    /// <summary>The name the current context's driver gives its renderer ("llvmpipe (LLVM 15.0.6, 256 bits)"), or empty.</summary>
+    public static string Renderer =>
+        GlGetString != null && GlGetString(GlRenderer) is var name && name != null ? Marshal.PtrToStringUTF8((nint)name) ?? "" : "";
+
     /// <summary>The address of an exported function, or zero.</summary>
     public static nint Export(string name) =>
         Handle != 0 && NativeLibrary.TryGetExport(Handle, name, out nint function) ? function : 0;

@@ -93,13 +93,14 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     /// two runs that step alike show the same pictures (how long painting takes varies from run to run, and a picture
     /// differs by a shade here and there with where in the atlas its art landed).
     /// </summary>
-    public SceneRenderer(ArtBook art, TextPainter textPainter, bool paintDirectly = false, bool redrawInFull = false, bool paintAtOnce = false)
+    public SceneRenderer(ArtBook art, TextPainter textPainter, bool paintDirectly = false, bool redrawInFull = false, bool paintAtOnce = false,
+        bool tidyArt = true)
     {
         this.art = art;
         this.textPainter = textPainter;
         this.redrawInFull = redrawInFull;
         paintBudgetTicks = paintAtOnce ? long.MaxValue / 2 : (long)(PaintBudget.TotalSeconds * Stopwatch.Frequency);
-        atlas = paintDirectly ? null : new ArtAtlas();
+        atlas = paintDirectly ? null : new ArtAtlas(tidyArt);
         var pixels = WindowFramebuffer.Measure();
         canvas = paintDirectly ? null : WindowCanvas.TryCreate(pixels.PixelWidth, pixels.PixelHeight);
         var windowPolicy = new RedrawPolicy(new WindowBackBuffer());
@@ -173,9 +174,10 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     {
         var pixels = WindowFramebuffer.Measure();
         canvas?.Fit(pixels.PixelWidth, pixels.PixelHeight);
-        bool full = redrawInFull || picture.FullRedrawDue(frame, cache.Resets);
+        cache.BeginPicture(shaders);
+        bool full = redrawInFull || picture.FullRedrawDue(frame, cache.Rearrangements);
         // Asked before drawing starts, while the window's buffer is the one bound: it may read a pixel back.
-        bool windowStale = window?.FullRedrawDue(frame, cache.Resets) ?? false;
+        bool windowStale = window?.FullRedrawDue(frame, cache.Rearrangements) ?? false;
         batch.BeginFrame();
         int resets = cache.Resets;
         Record(cache, full);

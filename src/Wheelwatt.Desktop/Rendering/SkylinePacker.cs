@@ -1,7 +1,7 @@
 namespace Wheelwatt.Desktop.Rendering;
 
 /// <summary>
-/// Places blocks in a square texture by its skyline, leaving a gap of transparent texels between neighbours: the
+/// Places blocks in a texture by its skyline, leaving a gap of transparent texels between neighbours: the
 /// texture is filled upward from the bottom edge of what is placed, and a block goes where its top lies lowest (the
 /// leftmost such place). Art arrives in every size, from a label to a loading screen; rows as tall as their first
 /// block left a page a third empty, where the skyline fills the holes beside the tall blocks with small ones.
@@ -10,18 +10,28 @@ public sealed class SkylinePacker
 {
     /// <summary>The skyline from left to right: each segment starts at X, spans Width and is filled up to Y.</summary>
     private readonly List<Segment> skyline = new();
-    private readonly int size;
+    private readonly int width;
+    private readonly int height;
     private readonly int gap;
 
     public SkylinePacker(int size, int gap)
+        : this(size, size, gap)
     {
-        this.size = size;
+    }
+
+    public SkylinePacker(int width, int height, int gap)
+    {
+        this.width = width;
+        this.height = height;
         this.gap = gap;
         Clear();
     }
 
     /// <summary>Texels taken by the blocks placed, their gaps included.</summary>
     public long UsedArea { get; private set; }
+
+    /// <summary>The highest the blocks placed reach, their gaps included.</summary>
+    public int UsedHeight { get; private set; }
 
     /// <summary>Whether no block has been placed since the packer was made or cleared.</summary>
     public bool IsEmpty => UsedArea == 0;
@@ -47,14 +57,16 @@ public sealed class SkylinePacker
         }
         Raise(best, x, w, bestTop);
         UsedArea += (long)w * h;
+        UsedHeight = Math.Max(UsedHeight, bestTop);
         return true;
     }
 
     public void Clear()
     {
         skyline.Clear();
-        skyline.Add(new Segment(0, 0, size));
+        skyline.Add(new Segment(0, 0, width));
         UsedArea = 0;
+        UsedHeight = 0;
     }
 
     /// <summary>Where a block of w × h would rest if its left edge were at segment <paramref name="first"/>'s start.</summary>
@@ -62,7 +74,7 @@ public sealed class SkylinePacker
     {
         bottom = 0;
         int left = skyline[first].X;
-        if (left + w > size)
+        if (left + w > width)
         {
             return false;
         }
@@ -70,7 +82,7 @@ public sealed class SkylinePacker
         {
             bottom = Math.Max(bottom, skyline[i].Y);
         }
-        return bottom + h <= size;
+        return bottom + h <= height;
     }
 
     /// <summary>Fills the skyline up to <paramref name="top"/> from x to x + w, where segment <paramref name="first"/> starts.</summary>

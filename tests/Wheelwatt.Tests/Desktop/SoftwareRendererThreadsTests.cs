@@ -18,4 +18,15 @@ public sealed class SoftwareRendererThreadsTests
 
         Assert.Equal(Math.Min(threads, Environment.ProcessorCount), SoftwareRendererThreads.For(size));
     }
+
+    /// <summary>Only llvmpipe drawing with worker threads is known to keep the memory of textures let go.</summary>
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", 0, true)]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", 4, false)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", 4, true)]
+    [InlineData("", 4, true)]
+    public void Textures_give_their_memory_back_except_to_llvmpipe_with_worker_threads(string renderer, int chosen, bool givesBack)
+    {
+        Assert.Equal(givesBack, SoftwareRendererThreads.TexturesGiveMemoryBack(renderer, chosen));
+    }
 }

@@ -60,4 +60,27 @@ public sealed class SkylinePackerTests
         Assert.True(packer.TryPlace(10, 10, out int x, out int y));
         Assert.Equal((0, 0), (x, y));
     }
+
+    /// <summary>
+    /// The atlas packs the art in use into square pages to learn how tall the last must be, then packs it again into a
+    /// page that tall: the shorter packer must take every block at the same place.
+    /// </summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void A_page_as_tall_as_the_blocks_reach_takes_them_where_a_square_one_does(int seed)
+    {
+        var random = new Random(seed);
+        var blocks = Enumerable.Range(0, 30).Select(_ => (W: random.Next(1, 40), H: random.Next(1, 40))).OrderByDescending(b => b.H).ToList();
+        var square = new SkylinePacker(Size, Gap);
+        var places = blocks.Select(b => square.TryPlace(b.W, b.H, out int x, out int y) ? (x, y) : (-1, -1)).ToList();
+        Assert.DoesNotContain((-1, -1), places);
+        Assert.Equal(places.Max(p => p.Item2 + blocks[places.IndexOf(p)].H + Gap), square.UsedHeight);
+
+        var shorter = new SkylinePacker(Size, square.UsedHeight, Gap);
+        var again = blocks.Select(b => shorter.TryPlace(b.W, b.H, out int x, out int y) ? (x, y) : (-1, -1)).ToList();
+
+        Assert.Equal(places, again);
+        Assert.False(shorter.TryPlace(Size - Gap, 1, out _, out _), "a page as tall as its blocks has no room above them");
+    }
 }
