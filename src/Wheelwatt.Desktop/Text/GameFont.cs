@@ -18,7 +18,6 @@ public sealed unsafe class GameFont : IDisposable, IGlyphAdvances
     private GameFont(Font font)
     {
         Font = font;
-        PremultipliedTexture = Premultiply(font.Texture);
         Array.Fill(asciiGlyph, -1);
         int fallback = -1;
         int pointer = -1;
@@ -45,9 +44,6 @@ public sealed unsafe class GameFont : IDisposable, IGlyphAdvances
     public Font Font { get; }
 
     public Texture2D Texture => Font.Texture;
-
-    /// <summary>The same glyphs with colour premultiplied by alpha, for drawing among the cached art.</summary>
-    public Texture2D PremultipliedTexture { get; }
 
     public float BaseSize => Font.BaseSize;
 
@@ -101,29 +97,7 @@ public sealed unsafe class GameFont : IDisposable, IGlyphAdvances
 
     public int Padding => Font.GlyphPadding;
 
-    public void Dispose()
-    {
-        Raylib.UnloadTexture(PremultipliedTexture);
-        Raylib.UnloadFont(Font);
-    }
-
-    private static Texture2D Premultiply(Texture2D straight)
-    {
-        var image = Raylib.LoadImageFromTexture(straight);
-        try
-        {
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            Raylib.ImageAlphaPremultiply(ref image);
-            var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            return texture;
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-    }
+    public void Dispose() => Raylib.UnloadFont(Font);
 
     private static int[] GameCodepoints()
     {
