@@ -65,6 +65,7 @@ public sealed unsafe class GameFont : IDisposable, IGlyphAdvances
         {
             throw new InvalidDataException($"The game's font could not be read: {path}.");
         }
+        ForgetGlyphImages(font);
         var texture = font.Texture;
         Raylib.GenTextureMipmaps(ref texture);
         font.Texture = texture;
@@ -98,6 +99,16 @@ public sealed unsafe class GameFont : IDisposable, IGlyphAdvances
     public int Padding => Font.GlyphPadding;
 
     public void Dispose() => Raylib.UnloadFont(Font);
+
+    /// <summary>Each glyph's own picture is in the texture now; only its measures are read from here on.</summary>
+    private static void ForgetGlyphImages(Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
+    }
 
     private static int[] GameCodepoints()
     {
