@@ -210,7 +210,7 @@ public sealed class QuadBatch
     private static void Emit(in QuadRecord quad, QuadShaders shaders)
     {
         var color = quad.Color;
-        shaders.Use(color);
+        shaders.Use(quad.Texture, color);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(quad.Texture);
         Rlgl.Begin(DrawMode.Quads);

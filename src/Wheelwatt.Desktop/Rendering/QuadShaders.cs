@@ -8,7 +8,8 @@ namespace Wheelwatt.Desktop.Rendering;
 /// software renderer copies through its fast path for textured rectangles. A tinted one multiplies by its vertex
 /// colour; that product is clamped at zero (a no-op) because Mesa's fast path takes plain texture-times-colour shaders
 /// too and gets their colours wrong on textures in BGRA order, while the clamp keeps the shader on its exact general
-/// path. Shapes painted into the art atlas have no texture: their colour is their vertex colour alone, exactly what
+/// path. A glyph quad takes only its texel's alpha, the glyph's coverage, as the share of its premultiplied colour,
+/// so the font's one texture (white, coverage in alpha) serves painting and drawing alike. Shapes painted into the art atlas have no texture: their colour is their vertex colour alone, exactly what
 /// raylib's own shader gives with its white texture, without a texture read for every fine texel painted.
 /// </summary>
 public sealed class QuadShaders : IDisposable
@@ -30,6 +31,15 @@ public sealed class QuadShaders : IDisposable
         void main() { finalColor = max(texture(texture0, fragTexCoord) * fragColor, vec4(0.0)); }
         """;
 
+    private const string Coverage = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor * texture(texture0, fragTexCoord).a; }
+        """;
+
     private const string Shapes = """
         #version 330
         in vec4 fragColor;
@@ -40,12 +50,21 @@ public sealed class QuadShaders : IDisposable
     private Shader plain;
     private Shader tinted;
     private Shader shapes;
+    private Shader coverage;
     private bool loaded;
     private Kind current;
 
-    /// <summary>Makes the shader a quad of this premultiplied colour needs the current one (drawing what went before).</summary>
-    public void Use(Rgba color)
+    /// <summary>The texture whose quads are glyphs: white, with their coverage in alpha.</summary>
+    public uint GlyphTexture { get; set; }
+
+    /// <summary>Makes the shader a quad of this texture and premultiplied colour needs the current one (drawing what went before).</summary>
+    public void Use(uint texture, Rgba color)
     {
+        if (texture == GlyphTexture && texture != 0)
+        {
+            Use(Kind.Coverage);
+            return;
+        }
         bool untinted = color.R == 255 && color.G == 255 && color.B == 255 && color.A == 255;
         Use(untinted ? Kind.Plain : Kind.Tinted);
     }
@@ -77,6 +96,7 @@ public sealed class QuadShaders : IDisposable
         {
             Kind.Plain => plain,
             Kind.Tinted => tinted,
+            Kind.Coverage => coverage,
             _ => shapes,
         });
         current = kind;
@@ -91,6 +111,7 @@ public sealed class QuadShaders : IDisposable
         plain = Raylib.LoadShaderFromMemory(null, Plain);
         tinted = Raylib.LoadShaderFromMemory(null, Tinted);
         shapes = Raylib.LoadShaderFromMemory(null, Shapes);
+        coverage = Raylib.LoadShaderFromMemory(null, Coverage);
         loaded = true;
     }
 
@@ -101,6 +122,7 @@ public sealed class QuadShaders : IDisposable
             Raylib.UnloadShader(plain);
             Raylib.UnloadShader(tinted);
             Raylib.UnloadShader(shapes);
+            Raylib.UnloadShader(coverage);
             loaded = false;
         }
     }
@@ -110,6 +132,7 @@ public sealed class QuadShaders : IDisposable
         None,
         Plain,
         Tinted,
+        Coverage,
         Shapes,
     }
 }

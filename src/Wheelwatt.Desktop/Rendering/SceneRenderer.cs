@@ -98,6 +98,7 @@ public sealed class SceneRenderer : ILayerPainter, IDisposable
     {
         this.art = art;
         this.textPainter = textPainter;
+        shaders.GlyphTexture = textPainter.GlyphTexture;
         this.redrawInFull = redrawInFull;
         paintBudgetTicks = paintAtOnce ? long.MaxValue / 2 : (long)(PaintBudget.TotalSeconds * Stopwatch.Frequency);
         atlas = paintDirectly ? null : new ArtAtlas(tidyArt);

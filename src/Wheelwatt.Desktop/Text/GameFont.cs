@@ -18,7 +18,6 @@ public sealed unsafe class GameFont : IDisposable, IGlyphAdvances
     private GameFont(Font font)
     {
         Font = font;
-        PremultipliedTexture = Premultiply(font.Texture);
         Array.Fill(asciiGlyph, -1);
         int fallback = -1;
         int pointer = -1;
@@ -46,9 +45,6 @@ public sealed unsafe class GameFont : IDisposable, IGlyphAdvances
 
     public Texture2D Texture => Font.Texture;
 
-    /// <summary>The same glyphs with colour premultiplied by alpha, for drawing among the cached art.</summary>
-    public Texture2D PremultipliedTexture { get; }
-
     public float BaseSize => Font.BaseSize;
 
     public int FallbackGlyph { get; }
@@ -69,6 +65,7 @@ public sealed unsafe class GameFont : IDisposable, IGlyphAdvances
         {
             throw new InvalidDataException($"The game's font could not be read: {path}.");
         }
+        ForgetGlyphImages(font);
         var texture = font.Texture;
         Raylib.GenTextureMipmaps(ref texture);
         font.Texture = texture;
@@ -101,27 +98,15 @@ public sealed unsafe class GameFont : IDisposable, IGlyphAdvances
 
     public int Padding => Font.GlyphPadding;
 
-    public void Dispose()
-    {
-        Raylib.UnloadTexture(PremultipliedTexture);
-        Raylib.UnloadFont(Font);
-    }
+    public void Dispose() => Raylib.UnloadFont(Font);
 
-    private static Texture2D Premultiply(Texture2D straight)
+    /// <summary>Each glyph's own picture is in the texture now; only its measures are read from here on.</summary>
+    private static void ForgetGlyphImages(Font font)
     {
-        var image = Raylib.LoadImageFromTexture(straight);
-        try
+        for (int i = 0; i < font.GlyphCount; i++)
         {
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            Raylib.ImageAlphaPremultiply(ref image);
-            var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            return texture;
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
         }
     }
 

@@ -26,6 +26,9 @@ public sealed class TextPainter
 
     public TextPainter(GameFont font) => this.font = font;
 
+    /// <summary>The texture glyphs are drawn from: white, with each glyph's coverage in its alpha.</summary>
+    public uint GlyphTexture => font.Texture.Id;
+
     public void Paint(Pen pen, Wheelwatt.Platform.Text text)
     {
         int length = CollectGlyphs(text.Chars, text.Color);
@@ -103,7 +106,7 @@ public sealed class TextPainter
         float right = left + (rect.Width + 2f * pad) * scale;
         float bottom = top - (rect.Height + 2f * pad) * scale;
         var source = new Rectangle(rect.X - pad, rect.Y - pad, rect.Width + 2f * pad, rect.Height + 2f * pad);
-        pen.TexturedQuad(pen.PremultipliedOutput ? font.PremultipliedTexture : font.Texture, source, new(left, top), new(right, top), new(right, bottom), new(left, bottom), color);
+        pen.TexturedQuad(font.Texture, source, new(left, top), new(right, top), new(right, bottom), new(left, bottom), color);
     }
 
     private static Rgba OutlineOf(Rgba color) =>

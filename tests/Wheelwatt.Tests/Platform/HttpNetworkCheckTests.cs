@@ -54,6 +54,24 @@ public sealed class HttpNetworkCheckTests
         stop.Cancel();
     }
 
+    /// <summary>The web client is made at the first check; one disposed with the window must not be made again.</summary>
+    [Fact]
+    public async Task A_check_begun_after_the_window_let_go_of_the_checker_is_offline_even_where_the_page_answers()
+    {
+        using var listener = LoopbackServer.Start(out var page);
+        using var stop = new CancellationTokenSource();
+        var serving = Serve(listener, "200 OK", stop.Token);
+        var check = new HttpNetworkCheck(page, Timeout.InfiniteTimeSpan);
+        check.Dispose();
+
+        var result = await Answer(check.Begin());
+
+        Assert.True(result.IsDone && !result.IsSilent, "the check answered");
+        Assert.False(result.IsOnline);
+        stop.Cancel();
+        await serving.ContinueWith(_ => { });
+    }
+
     [Fact]
     public async Task A_server_that_takes_the_request_and_never_answers_is_silent_once_the_time_limit_has_passed()
     {

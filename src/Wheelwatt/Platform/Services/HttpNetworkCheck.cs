@@ -4,7 +4,8 @@ namespace Wheelwatt.Platform.Services;
 /// Tells whether the device is online by asking one fixed web page for its headers, on a background task.
 /// Any answer means online and an error offline; no answer within the time limit ends the check as silent, so
 /// a caller waiting on the frame loop is never held for ever and may tell a network that swallows requests from
-/// one that refuses them. This is the only request the game sends.
+/// one that refuses them. This is the only request the game sends. The web client is made for the first check,
+/// not with the window: most sessions never ask, and the client brings some 4 MB of networking code with it.
 /// </summary>
 public sealed class HttpNetworkCheck : INetworkCheck, IDisposable
 {
@@ -13,14 +14,15 @@ public sealed class HttpNetworkCheck : INetworkCheck, IDisposable
 
     private readonly Uri address;
     private readonly TimeSpan timeLimit;
-    private readonly HttpClient client;
+    private readonly object clientLock = new();
+    private HttpClient? client;
+    private bool disposed;
 
     /// <param name="timeLimit">from the start of a check to its answer; <see cref="Timeout.InfiniteTimeSpan"/> waits as long as the page takes.</param>
     public HttpNetworkCheck(Uri address, TimeSpan timeLimit)
     {
         this.address = address;
         this.timeLimit = timeLimit;
-        client = new HttpClient { Timeout = Timeout.InfiniteTimeSpan };
     }
 
     /// <summary>
@@ -36,7 +38,24 @@ public sealed class HttpNetworkCheck : INetworkCheck, IDisposable
         return result;
     }
 
-    public void Dispose() => client.Dispose();
+    public void Dispose()
+    {
+        lock (clientLock)
+        {
+            disposed = true;
+            client?.Dispose();
+        }
+    }
+
+    /// <summary>The one web client, made on first use; none once the check is disposed.</summary>
+    private HttpClient Client()
+    {
+        lock (clientLock)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            return client ??= new HttpClient { Timeout = Timeout.InfiniteTimeSpan };
+        }
+    }
 
     private async Task AskAsync(NetworkCheckResult result, CancellationTokenSource limit)
     {
@@ -45,7 +64,7 @@ public sealed class HttpNetworkCheck : INetworkCheck, IDisposable
             try
             {
                 using var request = new HttpRequestMessage(HttpMethod.Get, address);
-                using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
+                using var response = await Client().SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
                 result.Complete(true);
             }
             catch (Exception)
