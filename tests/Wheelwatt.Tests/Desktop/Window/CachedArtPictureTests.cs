@@ -21,19 +21,7 @@ public sealed class CachedArtPictureTests
             var cached = Take(work, "cached");
             var reference = Take(work, "reference", "--paint-directly");
 
-            Assert.Equal((reference.Width, reference.Height), (cached.Width, cached.Height));
-            double mean = cached.MeanDifference(reference);
-            double differing = cached.ShareDifferingBy(reference, 96);
-            double edges = cached.EdgeEnergy() / reference.EdgeEnergy();
-            string figures = $"mean difference {mean:F2} per channel, {differing:P2} of pixels off by more than 96, edge energy {edges:F3} of the reference";
-            // Edges are smoothed differently (four samples a pixel on a square grid against four multisamples) and
-            // pictures are drawn at up to 2 % under their painted size, so every edge differs a little; what must not
-            // happen is a shift, a wrong colour or a missing piece (large differences over many pixels), or a blur or
-            // jaggies (edge energy).
-            Assert.True(mean < 6.0, figures);
-            Assert.True(differing < 0.02, figures);
-            Assert.True(edges is > 0.9 and < 1.1, figures);
-            Console.WriteLine(figures);
+            AssertLooksAlike(cached, reference);
         }
         finally
         {
@@ -66,12 +54,51 @@ public sealed class CachedArtPictureTests
         }
     }
 
+    /// <summary>
+    /// The loading screen's title, a third of a second in, has not read the same for half a second yet, so it is
+    /// drawn glyph by glyph among the cached art (premultiplied), not from painted art: those glyphs must look as the
+    /// text drawn directly does, with no box of colour around a glyph and no glyph missing.
+    /// </summary>
+    [WindowFact]
+    public void A_text_drawn_glyph_by_glyph_among_the_cached_art_looks_like_the_text_painted_directly()
+    {
+        var work = Directory.CreateTempSubdirectory("wheelwatt-glyphs-");
+        try
+        {
+            var cached = Run(work, "cached", newGame: true, [], frames: 20).Picture;
+            var reference = Run(work, "reference", newGame: true, ["--paint-directly"], frames: 20).Picture;
+
+            AssertLooksAlike(cached, reference);
+        }
+        finally
+        {
+            work.Delete(recursive: true);
+        }
+    }
+
+    private static void AssertLooksAlike(WindowPicture cached, WindowPicture reference)
+    {
+        Assert.Equal((reference.Width, reference.Height), (cached.Width, cached.Height));
+        double mean = cached.MeanDifference(reference);
+        double differing = cached.ShareDifferingBy(reference, 96);
+        double edges = cached.EdgeEnergy() / reference.EdgeEnergy();
+        string figures = $"mean difference {mean:F2} per channel, {differing:P2} of pixels off by more than 96, edge energy {edges:F3} of the reference";
+        // Edges are smoothed differently (four samples a pixel on a square grid against four multisamples) and
+        // pictures are drawn at up to 2 % under their painted size, so every edge differs a little; what must not
+        // happen is a shift, a wrong colour or a missing piece (large differences over many pixels), or a blur or
+        // jaggies (edge energy).
+        Assert.True(mean < 6.0, figures);
+        Assert.True(differing < 0.02, figures);
+        Assert.True(edges is > 0.9 and < 1.1, figures);
+        Console.WriteLine(figures);
+    }
+
     private static WindowPicture Take(DirectoryInfo work, string name, params string[] extra) => Run(work, name, newGame: false, extra).Picture;
 
     private static (WindowPicture Picture, string Output) TakeMeasured(DirectoryInfo work, string name, bool newGame, params string[] extra) =>
         Run(work, name, newGame, ["--measure", .. extra]);
 
-    private static (WindowPicture Picture, string Output) Run(DirectoryInfo work, string name, bool newGame, string[] extra)
+    private static (WindowPicture Picture, string Output) Run(DirectoryInfo work, string name, bool newGame, string[] extra, int frames = 400)
     {
         string shot = Path.Combine(work.FullName, name + ".png");
         string data = Directory.CreateDirectory(Path.Combine(work.FullName, name)).FullName;
@@ -79,7 +106,7 @@ public sealed class CachedArtPictureTests
         {
             WriteScene(data);
         }
-        string[] arguments = ["--screenshot", shot, "--frames", "400", "--steady-frames", "--size", "540x960", "--data-dir", data, .. extra];
+        string[] arguments = ["--screenshot", shot, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--steady-frames", "--size", "540x960", "--data-dir", data, .. extra];
         var run = GameProcess.Run(arguments);
         Assert.True(run.ExitCode == 0, $"The {name} run exited with {run.ExitCode}:\n{run.Output}");
         return (WindowPicture.Read(shot), run.Output);
