@@ -47,9 +47,6 @@ public sealed class Pen
 
     public PenMode Mode => mode;
 
-    /// <summary>Colours go out premultiplied by alpha, as among the cached art.</summary>
-    public bool PremultipliedOutput => premultiply;
-
     /// <summary>The layers of the last recording.</summary>
     public PenLayers Layers => layers;
 

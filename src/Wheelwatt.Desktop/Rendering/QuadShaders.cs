@@ -9,8 +9,9 @@ namespace Wheelwatt.Desktop.Rendering;
 /// colour; that product is clamped at zero (a no-op) because Mesa's fast path takes plain texture-times-colour shaders
 /// too and gets their colours wrong on textures in BGRA order, while the clamp keeps the shader on its exact general
 /// path. A glyph quad takes only its texel's alpha, the glyph's coverage, as the share of its premultiplied colour,
-/// so the font's one texture (white, coverage in alpha) serves painting and drawing alike. Shapes painted into the art atlas have no texture: their colour is their vertex colour alone, exactly what
-/// raylib's own shader gives with its white texture, without a texture read for every fine texel painted.
+/// so the font's one texture (white, coverage in alpha) serves painting and drawing alike. Shapes painted into the
+/// art atlas have no texture: their colour is their vertex colour alone, exactly what raylib's own shader gives with
+/// its white texture, without a texture read for every fine texel painted.
 /// </summary>
 public sealed class QuadShaders : IDisposable
 {
